@@ -1,0 +1,79 @@
+namespace Streetdash.Engine;
+
+/// <summary>
+/// An animation state machine: boolean flags by name choose the state; the state's procedural clip poses the rig,
+/// advancing in game time times the playback speed, with a short blend between states.
+/// </summary>
+public sealed class Animator : Component
+{
+    private const float BlendTime = 0.12f;
+
+    private readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
+    private Pose? pose;
+    private Pose? target;
+    private Pose? previous;
+    private float blend = 1f;
+
+    public Animator() { }
+
+    public Animator(AnimatorController controller, Rig rig)
+    {
+        Controller = controller;
+        Rig = rig;
+    }
+
+    public AnimatorController? Controller { get; set; }
+
+    public Rig? Rig { get; set; }
+
+    /// <summary>Playback speed: 0 holds the pose where it is.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>The clip playing now.</summary>
+    public AnimationClip? Current { get; private set; }
+
+    /// <summary>Seconds the current state has played (scaled by <see cref="Speed"/>).</summary>
+    public float StateTime { get; private set; }
+
+    public void SetBool(string name, bool value) => flags[name] = value;
+
+    public bool GetBool(string name) => flags.TryGetValue(name, out var v) && v;
+
+    internal void Advance(float dt)
+    {
+        if (Controller == null || Rig == null) return;
+        pose ??= new Pose(Rig.BoneCount);
+        target ??= new Pose(Rig.BoneCount);
+        previous ??= new Pose(Rig.BoneCount);
+
+        var next = Controller.Default;
+        var states = Controller.States;
+        for (int i = 0; i < states.Count; i++)
+            if (GetBool(states[i].Flag)) { next = states[i].Clip; break; }
+
+        if (next != Current)
+        {
+            if (Current != null) { previous.CopyFrom(pose); blend = 0; }
+            Current = next;
+            StateTime = 0;
+        }
+        else
+        {
+            StateTime += dt * Speed;
+        }
+
+        target.Reset();
+        Current.Evaluate(target, Current.Wrap(StateTime));
+        if (blend < 1 && Speed > 0)
+        {
+            blend = Math.Min(1, blend + dt * Math.Max(Speed, 0.2f) / BlendTime);
+            pose.CopyFrom(previous);
+            pose.BlendToward(target, blend);
+        }
+        else
+        {
+            pose.CopyFrom(target);
+        }
+        Rig.Apply(pose);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Streetdash.Engine;
+
+/// <summary>
+/// A mono sound at <see cref="SampleRate"/>. Its samples are made on first use (clips are synthesized by code), so a
+/// headless run that never mixes never pays for them.
+/// </summary>
+public sealed class AudioClip
+{
+    public const int SampleRate = 44100;
+
+    private readonly Func<float[]> make;
+    private float[]? samples;
+
+    public AudioClip(string name, Func<float[]> make)
+    {
+        Name = name;
+        this.make = make;
+    }
+
+    public AudioClip(string name, float[] samples) : this(name, () => samples) => this.samples = samples;
+
+    /// <summary>The resource path or name the clip is known by.</summary>
+    public string Name { get; }
+
+    /// <summary>The samples in -1..1, made on first access.</summary>
+    public float[] Samples => samples ??= make();
+
+    public bool IsReady => samples != null;
+
+    /// <summary>Length in seconds.</summary>
+    public float Duration => Samples.Length / (float)SampleRate;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,20 @@
+namespace Streetdash.Engine;
+
+/// <summary>How a host sets the engine up.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Seed of the one random source.</summary>
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>The persistent store; an in-memory one when null.</summary>
+    public IKeyValueStore? Store { get; init; }
+
+    /// <summary>Whether the platform has a device back key (read as Escape held).</summary>
+    public bool HasBackKey { get; init; } = true;
+
+    /// <summary>Where engine log lines go.</summary>
+    public Action<string>? Log { get; init; }
+
+    /// <summary>The advertising layer; a silent one when null.</summary>
+    public IAdvertising? Ads { get; init; }
+}

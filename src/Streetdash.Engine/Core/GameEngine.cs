@@ -1,0 +1,262 @@
+using System.Numerics;
+
+namespace Streetdash.Engine;
+
+/// <summary>
+/// The platform the game runs on: the loaded scene and every engine facility. Hosts feed it input and real frame time
+/// and draw what it holds; behaviours reach it through their objects.
+/// </summary>
+public sealed class GameEngine
+{
+    private int nextObjectId;
+    private readonly List<(GameObject Target, double Due)> timedDestroys = new(16);
+
+    public GameEngine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Time = new GameTime();
+        Random = new RandomSource(options.Seed);
+        Store = options.Store ?? new MemoryKeyValueStore();
+        Platform = new PlatformInfo(options.HasBackKey);
+        Log = options.Log ?? (static _ => { });
+        DelayedCalls = new DelayedCalls(Time);
+        Scenes = new SceneManager(this);
+        Registry = new ComponentRegistry(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenSystem();
+        Audio = new AudioSystem(this);
+        Ads = options.Ads ?? new NoAdvertising();
+        Scene = new Scene(this, "");
+    }
+
+    public GameTime Time { get; }
+    public RandomSource Random { get; }
+    public IKeyValueStore Store { get; }
+    public PlatformInfo Platform { get; }
+    public InputState Input { get; } = new();
+    public DelayedCalls DelayedCalls { get; }
+    public SceneManager Scenes { get; }
+    public ResourceRegistry Resources { get; } = new();
+    public ComponentRegistry Registry { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenSystem Tweens { get; }
+    public AudioSystem Audio { get; }
+    public OverlayLabels Overlay { get; } = new();
+    public IAdvertising Ads { get; set; }
+
+    /// <summary>One line of the engine's log (missing devices, set-aside records, content problems).</summary>
+    public Action<string> Log { get; }
+
+    /// <summary>The loaded scene.</summary>
+    public Scene Scene { get; private set; }
+
+    /// <summary>Set when the game asked the application to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the application to quit after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    internal int NextObjectId() => nextObjectId++;
+
+    // ---- sends ----
+
+    /// <summary>Runs an operation by name at once on every behaviour of the target, enabled or not.</summary>
+    public void Send(GameObject? target, string operation)
+    {
+        if (target == null || target.IsDestroyed) return;
+        var comps = target.Components;
+        int n = comps.Count;
+        for (int i = 0; i < n && i < comps.Count; i++)
+            if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation);
+    }
+
+    /// <summary>Runs an operation with one text argument on every behaviour of the target.</summary>
+    public void Send(GameObject? target, string operation, string argument)
+    {
+        if (target == null || target.IsDestroyed) return;
+        var comps = target.Components;
+        int n = comps.Count;
+        for (int i = 0; i < n && i < comps.Count; i++)
+            if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation, argument);
+    }
+
+    // ---- objects ----
+
+    /// <summary>Removes an object and everything under it at the end of the frame, or after a delay in game time.</summary>
+    public void Destroy(GameObject target, float delay = 0)
+    {
+        if (target.IsDestroyed || target.DestroyPending) return;
+        if (delay > 0)
+        {
+            timedDestroys.Add((target, Time.GameTimeElapsed + delay));
+            return;
+        }
+        target.DestroyPending = true;
+        target.Scene.PendingDestroy.Add(target);
+    }
+
+    /// <summary>Creates an instance of a template at a world position and rotation, at the root or under a parent.</summary>
+    public GameObject Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation, GameObject? parent = null)
+    {
+        Scene.BeginBatch();
+        GameObject root;
+        try
+        {
+            root = template.Build(Scene);
+            if (parent != null) root.SetParent(parent, keepWorld: false);
+            root.Position = position;
+            root.Rotation = rotation;
+        }
+        finally
+        {
+            Scene.EndBatch();
+        }
+        return root;
+    }
+
+    /// <summary>Loads the first scene at once (hosts call this before the first frame).</summary>
+    public void LoadSceneNow(string name)
+    {
+        Scenes.LoadLog.Add((Time.RealTimeSinceStartup, name));
+        SwitchScene(name);
+    }
+
+    // ---- the frame ----
+
+    /// <summary>
+    /// Steps one frame up to drawing: starts, per-frame steps, delayed calls, tweens, physics, contacts, late steps,
+    /// animation and removals. The host draws, then calls <see cref="EndFrame"/>.
+    /// </summary>
+    public void BeginFrame(float realDelta)
+    {
+        Time.Advance(realDelta);
+        Overlay.Clear();
+        var scene = Scene;
+
+        RunPendingStarts(scene);
+
+        var updaters = scene.Updaters;
+        int count = updaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = updaters[i];
+            if (b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.Update();
+        }
+
+        DelayedCalls.RunDue();
+        RunTimedDestroys();
+        Tweens.Advance(Time.FrameTime);
+        Physics.StepBodies(Time.FrameTime);
+        Physics.DetectContacts();
+
+        var late = scene.LateUpdaters;
+        count = late.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = late[i];
+            if (b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.LateUpdate();
+        }
+
+        var animators = Registry.Animators;
+        for (int i = 0; i < animators.Count; i++)
+            if (animators[i].Enabled && animators[i].GameObject.ActiveInHierarchy) animators[i].Advance(Time.FrameTime);
+
+        ProcessDestroys(scene);
+        Store.Flush();
+    }
+
+    /// <summary>Ends the frame: a requested scene load happens here, last.</summary>
+    public void EndFrame()
+    {
+        var requested = Scenes.Requested;
+        if (requested == null) return;
+        Scenes.ClearRequest();
+        SwitchScene(requested);
+    }
+
+    /// <summary>One whole frame without drawing (the headless host).</summary>
+    public void Step(float realDelta)
+    {
+        BeginFrame(realDelta);
+        EndFrame();
+    }
+
+    private void RunPendingStarts(Scene scene)
+    {
+        var pending = scene.PendingStarts;
+        if (pending.Count == 0) return;
+        // Starts may create objects whose behaviours join the list; they start in this same pass.
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var b = pending[i];
+            if (b.Started || b.GameObject.IsDestroyed) continue;
+            if (!b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            b.Started = true;
+            b.Start();
+        }
+        pending.RemoveAll(static b => b.Started || b.GameObject.IsDestroyed);
+    }
+
+    private void RunTimedDestroys()
+    {
+        double now = Time.GameTimeElapsed + 1e-9;
+        for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (timedDestroys[i].Due > now) continue;
+            var target = timedDestroys[i].Target;
+            timedDestroys.RemoveAt(i);
+            if (!target.IsDestroyed) Destroy(target);
+        }
+    }
+
+    private void ProcessDestroys(Scene scene)
+    {
+        if (scene.PendingDestroy.Count == 0) return;
+        for (int i = 0; i < scene.PendingDestroy.Count; i++) DestroyTree(scene.PendingDestroy[i], detach: true);
+        scene.PendingDestroy.Clear();
+        scene.RemoveDestroyed();
+        Registry.RemoveDestroyed();
+        Physics.RemoveDestroyed();
+    }
+
+    private void DestroyTree(GameObject go, bool detach)
+    {
+        if (go.IsDestroyed) return;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && b.Woken) b.OnDestroy();
+        for (int i = 0; i < comps.Count; i++) comps[i].OnRemoved();
+        go.IsDestroyed = true;
+        Tweens.StopAll(go);
+        var children = go.Children;
+        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i], detach: false);
+        if (detach) go.DetachFromParentForDestroy();
+    }
+
+    private void SwitchScene(string name)
+    {
+        var builder = Scenes.BuilderFor(name);
+        var old = Scene;
+        for (int i = 0; i < old.Objects.Count; i++)
+            if (old.Objects[i].Parent == null) DestroyTree(old.Objects[i], detach: false);
+        DelayedCalls.Clear();
+        timedDestroys.Clear();
+        Tweens.Clear();
+        Physics.Clear();
+        Registry.Clear();
+        Audio.StopAll();
+        Overlay.Clear();
+
+        var scene = new Scene(this, name);
+        Scene = scene;
+        scene.BeginBatch();
+        try
+        {
+            builder(scene);
+        }
+        finally
+        {
+            scene.EndBatch();
+        }
+    }
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+
+namespace Streetdash.Engine;
+
+/// <summary>
+/// A scene object: name, tag, active flag, a transform (held locally, read and written in world space)
+/// with a parent and children, and an ordered list of components.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new(4);
+    private readonly List<GameObject> children = new(0);
+    private GameObject? parent;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private bool activeSelf = true;
+    private bool activeInHierarchy = true;
+    internal bool MovedQueued;
+    internal bool DestroyPending;
+
+    internal GameObject(Scene scene, string name, int id)
+    {
+        Scene = scene;
+        Name = name;
+        Id = id;
+    }
+
+    /// <summary>The scene the object lives in.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>The engine of the scene.</summary>
+    public GameEngine Engine => Scene.Engine;
+
+    /// <summary>Unique within the engine's lifetime; creation order.</summary>
+    public int Id { get; }
+
+    public string Name { get; set; }
+
+    /// <summary>Compared as an exact string.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>True after the object has been removed from its scene.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself and under active parents.</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    public GameObject? Parent => parent;
+
+    public IReadOnlyList<GameObject> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Shows or hides the object and everything under it.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        RefreshActive();
+    }
+
+    private void RefreshActive()
+    {
+        bool now = activeSelf && (parent == null || parent.activeInHierarchy);
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        if (now) Scene.OnActivated(this);
+        MarkMoved();
+        for (int i = 0; i < children.Count; i++) children[i].RefreshActive();
+    }
+
+    // ---- transform ----
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkMoved(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; MarkMoved(); }
+    }
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get => parent == null ? localPosition : parent.Position + Vector3.Transform(localPosition, parent.Rotation);
+        set
+        {
+            localPosition = parent == null ? value : Vector3.Transform(value - parent.Position, Quaternion.Conjugate(parent.Rotation));
+            MarkMoved();
+        }
+    }
+
+    /// <summary>World rotation.</summary>
+    public Quaternion Rotation
+    {
+        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set
+        {
+            localRotation = parent == null ? value : Quaternion.Normalize(Quaternion.Conjugate(parent.Rotation) * value);
+            MarkMoved();
+        }
+    }
+
+    /// <summary>Turns a direction from the object's own axes to world axes.</summary>
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    /// <summary>Turns a point from the object's own space to world space.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local, Rotation);
+
+    /// <summary>Rotates by Euler angles in degrees about the object's own axes or the world axes.</summary>
+    public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
+    {
+        var q = MathUtil.Euler(eulerDegrees);
+        if (space == Space.Self) LocalRotation = Quaternion.Normalize(localRotation * q);
+        else Rotation = Quaternion.Normalize(q * Rotation);
+    }
+
+    /// <summary>Moves the object under another (or to the root), keeping its world placement.</summary>
+    public void SetParent(GameObject? newParent, bool keepWorld = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot be placed under its own descendant '{newParent!.Name}'.");
+        var worldPos = Position;
+        var worldRot = Rotation;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorld)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+        }
+        RefreshActive();
+        MarkMoved();
+    }
+
+    internal void MarkMoved()
+    {
+        if (MovedQueued) return;
+        MovedQueued = true;
+        Scene.OnMoved(this);
+        for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
+    }
+
+    // ---- components ----
+
+    /// <summary>Adds a new component of type T and returns it for wiring.</summary>
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Adds a component (in order) and returns it.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached.");
+        component.Attach(this);
+        components.Add(component);
+        component.OnAttached();
+        Scene.OnComponentAdded(this, component);
+        return component;
+    }
+
+    /// <summary>The first component of type T, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t) return t;
+        return null;
+    }
+
+    /// <summary>Every component of type T in order, appended to <paramref name="results"/>.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t) results.Add(t);
+    }
+
+    /// <summary>Every component of type T in order.</summary>
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    /// <summary>The first component of type T on this object or below it (depth first).</summary>
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i].GetComponentInChildren<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>A direct or deeper child by name, or null.</summary>
+    public GameObject? FindChild(string name)
+    {
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Name == name) return children[i];
+            var deeper = children[i].FindChild(name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
+    internal void OnComponentEnabledChanged(Component component) => Scene.OnComponentEnabledChanged(this, component);
+
+    internal void DetachFromParentForDestroy()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+
+    public override string ToString() => Name;
+}

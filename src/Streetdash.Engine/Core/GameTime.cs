@@ -1,0 +1,45 @@
+namespace Streetdash.Engine;
+
+/// <summary>Frame time, game time, real time since launch, the global time scale and the target frame rate.</summary>
+public sealed class GameTime
+{
+    /// <summary>The longest real frame the engine accepts, so a stall never teleports objects.</summary>
+    public const float MaxRealFrameTime = 0.1f;
+
+    private float timeScale = 1f;
+
+    /// <summary>Game time of the current frame: real frame time times the time scale.</summary>
+    public float FrameTime { get; private set; }
+
+    /// <summary>Real time of the current frame (clamped), not scaled.</summary>
+    public float RealFrameTime { get; private set; }
+
+    /// <summary>Seconds of game time since launch.</summary>
+    public double GameTimeElapsed { get; private set; }
+
+    /// <summary>Real seconds since launch, not scaled by the time scale.</summary>
+    public double RealTimeSinceStartup { get; private set; }
+
+    /// <summary>Frames stepped since launch.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>The global time scale; it survives scene loads.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0 ? 0 : value;
+    }
+
+    /// <summary>Frames per second the host should pace to; -1 means vertical sync.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    internal void Advance(float realDelta)
+    {
+        if (realDelta < 0) realDelta = 0;
+        RealFrameTime = realDelta > MaxRealFrameTime ? MaxRealFrameTime : realDelta;
+        FrameTime = RealFrameTime * timeScale;
+        GameTimeElapsed += FrameTime;
+        RealTimeSinceStartup += realDelta;
+        FrameCount++;
+    }
+}

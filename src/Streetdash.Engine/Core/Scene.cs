@@ -1,0 +1,128 @@
+namespace Streetdash.Engine;
+
+/// <summary>
+/// The objects of the loaded scene and the engine's per-scene lists (behaviours to start, to step, colliders, renderers).
+/// A scene load replaces the whole scene.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> objects = new(256);
+    internal readonly List<Behaviour> Behaviours = new(256);
+    internal readonly List<Behaviour> PendingStarts = new(64);
+    internal readonly List<Behaviour> Updaters = new(256);
+    internal readonly List<Behaviour> LateUpdaters = new(16);
+    internal List<GameObject> MovedList = new(128);
+    internal readonly List<GameObject> PendingDestroy = new(16);
+    private bool building;
+    private readonly List<GameObject> createdWhileBuilding = new(64);
+
+    internal Scene(GameEngine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+    }
+
+    public GameEngine Engine { get; }
+
+    /// <summary>The scene name it was loaded by.</summary>
+    public string Name { get; }
+
+    /// <summary>Lighting, fog and sky of the scene.</summary>
+    public SceneEnvironment Environment { get; } = new();
+
+    /// <summary>Every live object in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Creates an object, at the root or under a parent (at the parent's origin).</summary>
+    public GameObject Create(string name, GameObject? parent = null)
+    {
+        var go = new GameObject(this, name, Engine.NextObjectId());
+        objects.Add(go);
+        if (parent != null) go.SetParent(parent, keepWorld: false);
+        if (building) createdWhileBuilding.Add(go);
+        go.MarkMoved();
+        return go;
+    }
+
+    /// <summary>The first live object with that name, or null.</summary>
+    public GameObject? Find(string name)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (!objects[i].IsDestroyed && objects[i].Name == name) return objects[i];
+        return null;
+    }
+
+    /// <summary>The first live active object with that tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (!objects[i].IsDestroyed && objects[i].ActiveInHierarchy && objects[i].Tag == tag) return objects[i];
+        return null;
+    }
+
+    /// <summary>Every live component of type T, in object creation order.</summary>
+    public void FindAll<T>(List<T> results) where T : class
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (!objects[i].IsDestroyed) objects[i].GetComponents(results);
+    }
+
+    // Objects made by a scene builder or a template are woken together once the whole batch exists,
+    // so builders can wire references in any order.
+    internal void BeginBatch()
+    {
+        building = true;
+        createdWhileBuilding.Clear();
+    }
+
+    internal void EndBatch()
+    {
+        building = false;
+        for (int i = 0; i < createdWhileBuilding.Count; i++)
+            if (createdWhileBuilding[i].ActiveInHierarchy) WakeObject(createdWhileBuilding[i]);
+        createdWhileBuilding.Clear();
+    }
+
+    internal void OnComponentAdded(GameObject go, Component component)
+    {
+        Engine.Registry.Add(component);
+        if (component is not Behaviour b) return;
+        Behaviours.Add(b);
+        if (b.Operations.UpdatesEveryFrame) Updaters.Add(b);
+        if (b.Operations.UpdatesLate) LateUpdaters.Add(b);
+        if (!building && go.ActiveInHierarchy) Wake(b);
+    }
+
+    internal void OnComponentEnabledChanged(GameObject go, Component component) => Engine.Registry.EnabledChanged(component);
+
+    internal void OnActivated(GameObject go)
+    {
+        if (!building) WakeObject(go);
+    }
+
+    internal void OnMoved(GameObject go) => MovedList.Add(go);
+
+    private void WakeObject(GameObject go)
+    {
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b) Wake(b);
+    }
+
+    private void Wake(Behaviour b)
+    {
+        if (b.Woken) return;
+        b.Woken = true;
+        PendingStarts.Add(b);
+        b.Awake();
+    }
+
+    internal void RemoveDestroyed()
+    {
+        objects.RemoveAll(static o => o.IsDestroyed);
+        Behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+        Updaters.RemoveAll(static b => b.GameObject.IsDestroyed);
+        LateUpdaters.RemoveAll(static b => b.GameObject.IsDestroyed);
+        PendingStarts.RemoveAll(static b => b.GameObject.IsDestroyed);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Streetdash.Engine;
+
+/// <summary>Draws a mesh with a material at an offset, rotation and scale relative to its object.</summary>
+public sealed class MeshRenderer : Component
+{
+    public MeshRenderer() { }
+
+    public MeshRenderer(Mesh mesh, Material material, Vector3 scale, Vector3 offset = default)
+    {
+        Mesh = mesh;
+        Material = material;
+        Scale = scale;
+        Offset = offset;
+    }
+
+    public Mesh Mesh { get; set; } = Mesh.Box;
+
+    /// <summary>The material drawn; assigning one changes the look at once.</summary>
+    public Material Material { get; set; } = new("default", Color.White);
+
+    /// <summary>Size of the mesh along the object's axes.</summary>
+    public Vector3 Scale { get; set; } = Vector3.One;
+
+    /// <summary>Position of the mesh centre in the object's space.</summary>
+    public Vector3 Offset { get; set; }
+
+    /// <summary>Rotation of the mesh relative to its object.</summary>
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Renderers farther than this from the camera are not drawn.</summary>
+    public float CullDistance { get; set; } = 0;
+
+    /// <summary>The world transform of the mesh (scale, rotation, translation).</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            var go = GameObject;
+            var rot = go.Rotation;
+            return Matrix4x4.CreateScale(Scale) *
+                   Matrix4x4.CreateFromQuaternion(LocalRotation) *
+                   Matrix4x4.CreateTranslation(Offset) *
+                   Matrix4x4.CreateFromQuaternion(rot) *
+                   Matrix4x4.CreateTranslation(go.Position);
+        }
+    }
+}

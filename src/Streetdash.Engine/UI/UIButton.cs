@@ -1,0 +1,25 @@
+namespace Streetdash.Engine;
+
+/// <summary>An on-screen button bound to a named operation, sent to an object when the button is pressed.</summary>
+public sealed class UIButton : UIElement
+{
+    /// <summary>The object that receives the operation (usually the button's own object).</summary>
+    public GameObject? Target { get; set; }
+
+    /// <summary>The bound operation, such as "OnClick".</summary>
+    public string Operation { get; set; } = "OnClick";
+
+    public string Label { get; set; } = "";
+
+    public Color Color { get; set; } = Color.FromHex("#F2F2F2");
+
+    public Color LabelColor { get; set; } = Color.FromHex("#222222");
+
+    public float FontSize { get; set; } = 30;
+
+    /// <summary>Set by the host while the pointer is over it or keyboard focus is on it.</summary>
+    public bool Highlighted { get; set; }
+
+    /// <summary>Presses the button: sends the bound operation.</summary>
+    public void Click() => Engine.Send(Target ?? GameObject, Operation);
+}
