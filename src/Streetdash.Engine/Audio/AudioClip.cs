@@ -2,30 +2,29 @@ namespace Streetdash.Engine;
 
 /// <summary>
 /// A mono sound at <see cref="SampleRate"/>. Its samples are made on first use (clips are synthesized by code), so a
-/// headless run that never mixes never pays for them.
+/// headless run that never mixes never pays for them; a host may make them ahead on another thread.
 /// </summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 44100;
 
-    private readonly Func<float[]> make;
-    private float[]? samples;
+    private readonly Lazy<float[]> samples;
 
     public AudioClip(string name, Func<float[]> make)
     {
         Name = name;
-        this.make = make;
+        samples = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
-    public AudioClip(string name, float[] samples) : this(name, () => samples) => this.samples = samples;
+    public AudioClip(string name, float[] samples) : this(name, () => samples) { }
 
     /// <summary>The resource path or name the clip is known by.</summary>
     public string Name { get; }
 
-    /// <summary>The samples in -1..1, made on first access.</summary>
-    public float[] Samples => samples ??= make();
+    /// <summary>The samples in -1..1, made on first access (thread-safe).</summary>
+    public float[] Samples => samples.Value;
 
-    public bool IsReady => samples != null;
+    public bool IsReady => samples.IsValueCreated;
 
     /// <summary>Length in seconds.</summary>
     public float Duration => Samples.Length / (float)SampleRate;

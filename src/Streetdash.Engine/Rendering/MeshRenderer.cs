@@ -29,8 +29,13 @@ public sealed class MeshRenderer : Component
     /// <summary>Rotation of the mesh relative to its object.</summary>
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 
-    /// <summary>Renderers farther than this from the camera are not drawn.</summary>
-    public float CullDistance { get; set; } = 0;
+    /// <summary>Renderers farther than this from the camera are not drawn (0: the scene's fog end).</summary>
+    public float CullDistance { get; set; }
+
+    /// <summary>
+    /// Scenery that never moves, changes material or switches off: a host may merge such renderers into batches.
+    /// </summary>
+    public bool Static { get; set; }
 
     /// <summary>The world transform of the mesh (scale, rotation, translation).</summary>
     public Matrix4x4 WorldMatrix
