@@ -1,0 +1,18 @@
+using Streetdash.Content;
+using Streetdash.Engine;
+
+namespace Streetdash.Cli;
+
+/// <summary>Makes an engine with the game's content registered, for any host.</summary>
+public static class GameFactory
+{
+    public static GameEngine Create(IKeyValueStore store, int seed, bool hasBackKey, Action<string> log, IAdvertising? ads = null)
+    {
+        var engine = new GameEngine(new EngineOptions { Store = store, Seed = seed, HasBackKey = hasBackKey, Log = log, Ads = ads });
+        GameContent.Register(engine);
+        return engine;
+    }
+
+    /// <summary>Writes engine and host messages as one line each on standard error.</summary>
+    public static void LogLine(string line) => Console.Error.WriteLine("streetdash: " + line);
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Streetdash.Engine;
+
+namespace Streetdash.Cli;
+
+/// <summary>
+/// `streetdash sim`: the game headless, stepped at a fixed frame rate with scripted input, reported as one JSON object.
+/// </summary>
+public static class SimCommand
+{
+    public const double DefaultSeconds = 10;
+
+    public static int Run(string[] args, TextWriter output)
+    {
+        var common = new CommonOptions();
+        var sets = new List<(string Key, int Value)>();
+        double seconds = DefaultSeconds;
+        int fps = 60;
+        bool json = false;
+        var r = new ArgReader(args, 1);
+        while (r.More)
+        {
+            var option = r.Next();
+            if (common.TryRead(option, r)) continue;
+            switch (option)
+            {
+                case "--set": sets.Add(ParseSet(r.Value(option))); break;
+                case "--seconds": seconds = r.Seconds(option); break;
+                case "--fps": fps = r.Int(option, 1, 1000); break;
+                case "--json": json = true; break;
+                default: throw new UsageException($"sim: unknown option '{option}'");
+            }
+        }
+
+        IKeyValueStore store = common.SaveDir != null
+            ? new FileKeyValueStore(FileKeyValueStore.DefaultPath(common.SaveDir), GameFactory.LogLine)
+            : new MemoryKeyValueStore();
+        foreach (var (key, value) in sets) store.SetInt(key, value);
+        store.Flush();
+
+        var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, GameFactory.LogLine);
+        var host = new HeadlessHost(engine, fps, common.Script);
+        if (host.Load(common.Scene)) host.Run(seconds);
+        foreach (var w in host.Warnings) GameFactory.LogLine(w);
+
+        if (json) SimReport.Write(output, host);
+        else
+        {
+            output.WriteLine($"scene {engine.Scene.Name}, {host.Frames} frames, time scale {engine.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}");
+            if (host.Error != null) output.WriteLine("error: " + host.Error);
+        }
+        return 0;
+    }
+
+    private static (string, int) ParseSet(string text)
+    {
+        int eq = text.IndexOf('=');
+        if (eq <= 0) throw new UsageException($"--set takes KEY=VALUE, not '{text}'");
+        var key = text[..eq];
+        var value = text[(eq + 1)..];
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
+            throw new UsageException($"--set {key}: the value must be a whole number, not '{value}'");
+        return (key, v);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Text.Json;
+using Streetdash.Engine;
+using Streetdash.Game.Run;
+
+namespace Streetdash.Cli;
+
+/// <summary>The JSON report of a headless run.</summary>
+public static class SimReport
+{
+    /// <summary>Every key of the progress record, reported even when never written (it reads 0).</summary>
+    public static IEnumerable<string> RecordKeys()
+    {
+        yield return ProgressRecord.STNUM;
+        yield return ProgressRecord.INNUM;
+        foreach (var code in ProgressRecord.StageCodes) yield return ProgressRecord.CanTallyKey(code);
+        foreach (var code in ProgressRecord.StageCodes) yield return ProgressRecord.BestKey(code);
+        yield return ProgressRecord.TOTALCANS;
+        yield return ProgressRecord.MOVESOUND;
+        foreach (var k in ProgressRecord.ColourKeys) yield return k;
+    }
+
+    public static void Write(TextWriter output, HeadlessHost host)
+    {
+        var engine = host.Engine;
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString("scene", engine.Scene.Name);
+            w.WriteStartArray("loads");
+            foreach (var (t, scene) in engine.Scenes.LoadLog)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("t", Math.Round(t, 4));
+                w.WriteString("scene", scene);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteNumber("frames", host.Frames);
+            w.WriteNumber("timeScale", Math.Round(engine.Time.TimeScale, 4));
+
+            w.WriteStartObject("record");
+            var snapshot = engine.Store.Snapshot();
+            var keys = new SortedSet<string>(RecordKeys(), StringComparer.Ordinal);
+            foreach (var k in snapshot.Keys) keys.Add(k);
+            foreach (var k in keys) w.WriteNumber(k, engine.Store.GetInt(k));
+            w.WriteEndObject();
+
+            var runner = engine.Scene.FindWithTag("Player");
+            if (runner == null) w.WriteNull("runner");
+            else
+            {
+                var p = runner.Position;
+                w.WriteStartObject("runner");
+                w.WriteNumber("x", Math.Round(p.X, 4));
+                w.WriteNumber("y", Math.Round(p.Y, 4));
+                w.WriteNumber("z", Math.Round(p.Z, 4));
+                w.WriteEndObject();
+            }
+
+            w.WriteStartObject("labels");
+            var written = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var ui in engine.Registry.UIElements)
+                if (ui is UIText text && text.IsShown && written.Add(text.GameObject.Name)) w.WriteString(text.GameObject.Name, text.Text);
+            w.WriteEndObject();
+
+            w.WriteStartArray("buttons");
+            foreach (var ui in engine.Registry.UIElements)
+                if (ui is UIButton b && b.IsShown) w.WriteStringValue(b.GameObject.Name);
+            w.WriteEndArray();
+
+            w.WriteStartArray("sounds");
+            foreach (var (t, clip) in engine.Audio.PlayLog)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("t", Math.Round(t, 4));
+                w.WriteString("clip", clip);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+
+            w.WriteBoolean("quit", engine.QuitRequested);
+            if (host.Error != null) w.WriteString("error", host.Error);
+            w.WriteEndObject();
+        }
+        output.WriteLine(System.Text.Encoding.UTF8.GetString(stream.ToArray()));
+    }
+}

@@ -1,0 +1,70 @@
+using Streetdash.Engine;
+
+namespace Streetdash.Engine.Tests.Storage;
+
+public sealed class FileKeyValueStoreTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("streetdash-store-").FullName;
+    private string PathOf => Path.Combine(dir, "progress.json");
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Values_survive_a_restart_and_missing_keys_read_zero()
+    {
+        var store = new FileKeyValueStore(PathOf);
+        store.SetInt("HIST_24", 21);
+        store.SetInt("TOTALCANS", -3);
+        store.Flush();
+        var again = new FileKeyValueStore(PathOf);
+        Assert.Equal(21, again.GetInt("HIST_24"));
+        Assert.Equal(-3, again.GetInt("TOTALCANS"));
+        Assert.Equal(0, again.GetInt("CANST_11"));
+    }
+
+    [Fact]
+    public void A_write_goes_through_a_temporary_file_so_the_record_is_never_half_written()
+    {
+        var store = new FileKeyValueStore(PathOf);
+        store.SetInt("STNUM", 11);
+        store.Flush();
+        // A crash between writing the temporary file and the rename leaves the old record whole.
+        File.WriteAllText(PathOf + ".tmp", "{\"STNUM\": 1");
+        Assert.Equal(11, new FileKeyValueStore(PathOf).GetInt("STNUM"));
+        store.SetInt("STNUM", 12);
+        store.Flush();
+        Assert.False(File.Exists(PathOf + ".tmp"));
+        Assert.Equal(12, new FileKeyValueStore(PathOf).GetInt("STNUM"));
+    }
+
+    [Theory]
+    [InlineData("{\"STNUM\": 1")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"STNUM\": \"eleven\"}")]
+    [InlineData("{\"STNUM\": 99999999999}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_damaged_file_is_set_aside_with_a_message_and_the_game_starts_fresh(string content)
+    {
+        File.WriteAllText(PathOf, content);
+        var messages = new List<string>();
+        var store = new FileKeyValueStore(PathOf, messages.Add);
+        Assert.Equal(0, store.GetInt("STNUM"));
+        Assert.NotNull(store.SetAsidePath);
+        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.Contains(store.SetAsidePath!, Assert.Single(messages));
+        store.SetInt("STNUM", 21);
+        store.Flush();
+        Assert.Equal(21, new FileKeyValueStore(PathOf).GetInt("STNUM"));
+    }
+
+    [Fact]
+    public void The_engine_writes_the_record_at_the_end_of_the_frame()
+    {
+        var store = new FileKeyValueStore(PathOf);
+        var f = new SceneFixture(_ => { }, store);
+        store.SetInt("MOVESOUND", 3);
+        Assert.False(File.Exists(PathOf));
+        f.Step();
+        Assert.Equal(3, new FileKeyValueStore(PathOf).GetInt("MOVESOUND"));
+    }
+}
