@@ -1,0 +1,126 @@
+using System.Text.Json;
+
+namespace Streetdash.Game.Tests.Cli;
+
+public class CommandLineTests
+{
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var oldOut = Console.Out;
+        var oldErr = Console.Error;
+        var o = new StringWriter();
+        var e = new StringWriter();
+        Console.SetOut(o);
+        Console.SetError(e);
+        try
+        {
+            int code = Program.Main(args);
+            return (code, o.ToString(), e.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldErr);
+        }
+    }
+
+    [Fact]
+    public void Sim_reports_every_field_of_the_contract()
+    {
+        var (code, output, _) = Run("sim", "--scene", "01_TITLE", "--set", "HIST_11=9", "--seconds", "2.5", "--fps", "30", "--seed", "4", "--json");
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(output);
+        var root = doc.RootElement;
+        foreach (var field in new[] { "scene", "loads", "frames", "timeScale", "record", "runner", "labels", "buttons", "sounds", "quit" })
+            Assert.True(root.TryGetProperty(field, out _), $"missing {field}");
+        Assert.Equal("01_TITLE", root.GetProperty("scene").GetString());
+        Assert.Equal(75, root.GetProperty("frames").GetInt32());
+        Assert.Equal(9, root.GetProperty("record").GetProperty("HIST_11").GetInt32());
+        Assert.Equal(0, root.GetProperty("record").GetProperty("CANST_44").GetInt32());
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("runner").ValueKind);
+        Assert.Equal("TAP TO START", root.GetProperty("labels").GetProperty("TapToStart").GetString());
+        var load = root.GetProperty("loads")[0];
+        Assert.Equal(0, load.GetProperty("t").GetDouble());
+        Assert.Equal("01_TITLE", load.GetProperty("scene").GetString());
+        Assert.False(root.GetProperty("quit").GetBoolean());
+    }
+
+    [Fact]
+    public void Sim_reports_a_load_of_a_scene_not_built_yet_as_the_load_asked_for()
+    {
+        var script = Path.GetTempFileName();
+        File.WriteAllText(script, "0.5 press\n");
+        try
+        {
+            var (code, output, _) = Run("sim", "--script", script, "--seconds", "3", "--json");
+            Assert.Equal(0, code);
+            using var doc = JsonDocument.Parse(output);
+            var root = doc.RootElement;
+            var loads = root.GetProperty("loads").EnumerateArray().Select(l => l.GetProperty("scene").GetString()).ToList();
+            if (!loads.Contains("02_MENU")) Assert.Fail("the title never asked for the world menu");
+            var sounds = root.GetProperty("sounds").EnumerateArray().ToList();
+            Assert.Single(sounds);
+            Assert.InRange(sounds[0].GetProperty("t").GetDouble(), 0.49, 0.52);
+            if (root.TryGetProperty("error", out var error)) Assert.Contains("02_MENU", error.GetString());
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "dance" }, "unknown command 'dance'")]
+    [InlineData(new[] { "sim", "--fps", "zero" }, "--fps takes a whole number")]
+    [InlineData(new[] { "sim", "--fps", "0" }, "--fps must be between 1 and 1000")]
+    [InlineData(new[] { "sim", "--seconds", "-2" }, "--seconds takes")]
+    [InlineData(new[] { "sim", "--set", "STNUM" }, "--set takes KEY=VALUE")]
+    [InlineData(new[] { "sim", "--set", "STNUM=eleven" }, "must be a whole number")]
+    [InlineData(new[] { "sim", "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "sim", "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "sim", "--script", "/nonexistent/run.txt" }, "does not exist")]
+    [InlineData(new[] { "play", "--size", "big" }, "--size takes WIDTHxHEIGHT")]
+    [InlineData(new[] { "play", "--screenshot", "soon:x.png" }, "is not a time")]
+    [InlineData(new[] { "play", "--quit-after", "0" }, "--quit-after takes")]
+    public void Bad_arguments_exit_2_with_one_line_naming_the_problem(string[] args, string expected)
+    {
+        var (code, _, err) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains(expected, err);
+        Assert.Single(err.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void A_bad_script_line_exits_2_naming_the_file_and_line()
+    {
+        var script = Path.GetTempFileName();
+        File.WriteAllText(script, "0 press\n1 wiggle\n");
+        try
+        {
+            var (code, _, err) = Run("sim", "--script", script, "--json");
+            Assert.Equal(2, code);
+            Assert.Contains(script + ":2: unknown event 'wiggle'", err);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Fact]
+    public void Sim_with_a_save_dir_keeps_the_record_across_runs()
+    {
+        var dir = Directory.CreateTempSubdirectory("streetdash-sim-").FullName;
+        try
+        {
+            Run("sim", "--save-dir", dir, "--set", "TOTALCANS=12", "--seconds", "0.1", "--json");
+            var (_, output, _) = Run("sim", "--save-dir", dir, "--seconds", "0.1", "--json");
+            using var doc = JsonDocument.Parse(output);
+            Assert.Equal(12, doc.RootElement.GetProperty("record").GetProperty("TOTALCANS").GetInt32());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}
