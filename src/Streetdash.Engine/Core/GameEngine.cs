@@ -64,7 +64,7 @@ public sealed class GameEngine
     public void Send(GameObject? target, string operation)
     {
         if (target == null || target.IsDestroyed) return;
-        var comps = target.Components;
+        var comps = target.ComponentList;
         int n = comps.Count;
         for (int i = 0; i < n && i < comps.Count; i++)
             if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation);
@@ -74,7 +74,7 @@ public sealed class GameEngine
     public void Send(GameObject? target, string operation, string argument)
     {
         if (target == null || target.IsDestroyed) return;
-        var comps = target.Components;
+        var comps = target.ComponentList;
         int n = comps.Count;
         for (int i = 0; i < n && i < comps.Count; i++)
             if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation, argument);

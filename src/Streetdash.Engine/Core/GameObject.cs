@@ -8,7 +8,7 @@ namespace Streetdash.Engine;
 /// </summary>
 public sealed class GameObject
 {
-    private readonly List<Component> components = new(4);
+    internal readonly List<Component> ComponentList = new(4);
     private readonly List<GameObject> children = new(0);
     private GameObject? parent;
     private Vector3 localPosition;
@@ -51,7 +51,7 @@ public sealed class GameObject
 
     public IReadOnlyList<GameObject> Children => children;
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components => ComponentList;
 
     /// <summary>Shows or hides the object and everything under it.</summary>
     public void SetActive(bool value)
@@ -159,7 +159,7 @@ public sealed class GameObject
     {
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached.");
         component.Attach(this);
-        components.Add(component);
+        ComponentList.Add(component);
         component.OnAttached();
         Scene.OnComponentAdded(this, component);
         return component;
@@ -168,16 +168,16 @@ public sealed class GameObject
     /// <summary>The first component of type T, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is T t) return t;
+        for (int i = 0; i < ComponentList.Count; i++)
+            if (ComponentList[i] is T t) return t;
         return null;
     }
 
     /// <summary>Every component of type T in order, appended to <paramref name="results"/>.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is T t) results.Add(t);
+        for (int i = 0; i < ComponentList.Count; i++)
+            if (ComponentList[i] is T t) results.Add(t);
     }
 
     /// <summary>Every component of type T in order.</summary>
