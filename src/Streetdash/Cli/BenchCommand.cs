@@ -113,8 +113,9 @@ public static class BenchCommand
     private static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
     {
         GC.Collect();
+        var sw = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
+        sw.Start();
         for (int i = 0; i < n; i++) op();
         sw.Stop();
         long after = GC.GetAllocatedBytesForCurrentThread();
