@@ -1,0 +1,10 @@
+namespace Streetdash.Engine.Audio.Synthesis;
+
+/// <summary>Which output of an instrument's resonant filter is heard.</summary>
+public enum FilterMode
+{
+    None,
+    LowPass,
+    BandPass,
+    HighPass,
+}
