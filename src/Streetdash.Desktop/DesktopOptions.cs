@@ -1,0 +1,34 @@
+using Streetdash.Engine;
+
+namespace Streetdash.Desktop;
+
+/// <summary>How the desktop host opens its window and what it does on its own (scripted input, screenshots, a timed quit).</summary>
+public sealed class DesktopOptions
+{
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Window width in pixels (ignored in fullscreen).</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Window height in pixels (ignored in fullscreen).</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>No audio device is opened; playback time still advances.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>Scripted input applied over the devices, on real time since the window opened.</summary>
+    public InputScript? Script { get; init; }
+
+    /// <summary>Screenshots to write: real seconds since the window opened and PNG path.</summary>
+    public IReadOnlyList<(double Time, string Path)> Screenshots { get; init; } = [];
+
+    /// <summary>Real seconds after which the host closes by itself, or null to run until closed.</summary>
+    public double? QuitAfter { get; init; }
+
+    public string Title { get; init; } = "Streetdash";
+
+    /// <summary>
+    /// Asked when a scene cannot be loaded: returns the name of a scene to load instead, or null to stop with the error.
+    /// </summary>
+    public Func<SceneLoadException, string?>? OnSceneLoadError { get; init; }
+}

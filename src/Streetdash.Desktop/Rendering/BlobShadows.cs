@@ -1,0 +1,46 @@
+using System.Numerics;
+using Streetdash.Engine;
+
+namespace Streetdash.Desktop;
+
+/// <summary>
+/// A soft dark disc on the ground under every animated figure, found by sweeping a small box down against the
+/// solid colliders. It shrinks and fades as the figure rises, so a jump reads at a glance.
+/// </summary>
+internal sealed class BlobShadows
+{
+    private const float Reach = 30f;
+    private const float Diameter = 1.3f;
+    private const float FadeHeight = 10f;
+    private const float Opacity = 0.32f;
+    private static readonly Mesh Disc = new(MeshShape.Cylinder, 16);
+    private static readonly Vector3 Probe = new(0.1f, 0.05f, 0.1f);
+
+    /// <summary>Draws the shadows (see-through: call with depth writes off).</summary>
+    public void Draw(GameEngine engine, LitShader shader, UnitMeshCache meshes, in Frustum frustum, Vector3 eye, float fogEnd)
+    {
+        var disc = meshes.Get(Disc);
+        var animators = engine.Registry.Animators;
+        for (int i = 0; i < animators.Count; i++)
+        {
+            var a = animators[i];
+            var go = a.GameObject;
+            if (!a.Enabled || !go.ActiveInHierarchy || go.IsDestroyed) continue;
+            var feet = go.Position;
+            if (Vector3.DistanceSquared(feet, eye) > fogEnd * fogEnd) continue;
+            var box = Aabb.FromCenter(feet + new Vector3(0, 0.5f, 0), Probe);
+            var move = engine.Physics.Sweep(box, new Vector3(0, -Reach, 0), go, out bool hitGround, out _);
+            if (!hitGround) continue;
+            float ground = box.Min.Y + move.Y;
+            float rise = MathF.Max(0, feet.Y - ground);
+            float keep = Math.Clamp(1 - rise / FadeHeight, 0.35f, 1f);
+            float size = Diameter * keep;
+            // Just above the ground so it never fights the road for depth.
+            var centre = new Vector3(feet.X, ground + 0.05f, feet.Z);
+            if (!frustum.Sphere(centre, size)) continue;
+            shader.SetSurface(new Streetdash.Engine.Color(0, 0, 0, Opacity * keep), 0, false);
+            var world = Matrix4x4.CreateScale(size, 0.002f, size) * Matrix4x4.CreateTranslation(centre);
+            Raylib_cs.Raylib.DrawMesh(disc.Gpu, shader.Material, Matrix4x4.Transpose(world));
+        }
+    }
+}

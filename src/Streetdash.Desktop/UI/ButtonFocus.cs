@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Streetdash.Desktop;
+
+/// <summary>Moves keyboard and gamepad focus between on-screen buttons by direction.</summary>
+internal static class ButtonFocus
+{
+    /// <summary>
+    /// The index of the button nearest to <paramref name="from"/> in <paramref name="direction"/> (screen pixels, y
+    /// down), or -1 when none lies that way. Distance across the direction counts double, so the button straight
+    /// ahead wins over one closer but off to the side.
+    /// </summary>
+    public static int Nearest(Vector2 from, Vector2 direction, ReadOnlySpan<Vector2> centres, int exclude)
+    {
+        int best = -1;
+        float bestScore = float.MaxValue;
+        var across = new Vector2(-direction.Y, direction.X);
+        for (int i = 0; i < centres.Length; i++)
+        {
+            if (i == exclude) continue;
+            var d = centres[i] - from;
+            float along = Vector2.Dot(d, direction);
+            if (along <= 1f) continue;
+            float score = along + 2f * MathF.Abs(Vector2.Dot(d, across));
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = i;
+            }
+        }
+        return best;
+    }
+}

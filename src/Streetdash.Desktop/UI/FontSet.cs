@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Streetdash.Desktop;
+
+/// <summary>
+/// The UI typeface rasterized at a few sizes, each twice the last, so any text is drawn from an atlas at most twice
+/// its size and stays crisp under bilinear filtering. Falls back to raylib's built-in font when no TrueType font is
+/// found.
+/// </summary>
+internal sealed unsafe class FontSet : IDisposable
+{
+    private static readonly int[] BaseSizes = [20, 40, 80, 160];
+    private const int GlyphCount = 250;
+    private readonly Font[] fonts;
+    private readonly bool owned;
+
+    private FontSet(Font[] fonts, bool owned, float spacingPerSize)
+    {
+        this.fonts = fonts;
+        this.owned = owned;
+        SpacingPerSize = spacingPerSize;
+    }
+
+    public int Count => fonts.Length;
+
+    /// <summary>Extra space between letters per pixel of size (the built-in font needs some).</summary>
+    public float SpacingPerSize { get; }
+
+    public static FontSet Load()
+    {
+        var path = FindFontFile();
+        if (path != null)
+        {
+            var loaded = new Font[BaseSizes.Length];
+            int ok = 0;
+            for (; ok < BaseSizes.Length; ok++)
+            {
+                var f = Raylib.LoadFontEx(path, BaseSizes[ok], null!, GlyphCount);
+                if (f.Texture.Id == 0 || f.GlyphCount == 0) break;
+                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                loaded[ok] = f;
+            }
+            if (ok == BaseSizes.Length) return new FontSet(loaded, owned: true, spacingPerSize: 0);
+            for (int i = 0; i < ok; i++) Raylib.UnloadFont(loaded[i]);
+            DesktopLog.Write($"font '{path}' could not be loaded: using the built-in font");
+        }
+        else DesktopLog.Write("no TrueType font found (fc-match sans-serif:bold): using the built-in font");
+        return new FontSet([Raylib.GetFontDefault()], owned: false, spacingPerSize: 0.1f);
+    }
+
+    private static string? FindFontFile()
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match", ["-f", "%{file}", "sans-serif:bold"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            using var p = Process.Start(start);
+            if (p == null) return null;
+            string file = p.StandardOutput.ReadToEnd().Trim();
+            if (!p.WaitForExit(3000)) p.Kill();
+            return file.Length > 0 && File.Exists(file) && IsTrueType(file) ? file : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsTrueType(string file) =>
+        file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The font to draw text of <paramref name="size"/> pixels with: the smallest atlas at least that big.</summary>
+    public int Pick(float size)
+    {
+        for (int i = 0; i < fonts.Length; i++)
+            if (fonts[i].BaseSize >= size) return i;
+        return fonts.Length - 1;
+    }
+
+    /// <summary>Width of the text at size 1 in one font, without letter spacing.</summary>
+    public float UnitWidth(ReadOnlySpan<char> text, int font)
+    {
+        var f = fonts[font];
+        float w = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int index = Raylib.GetGlyphIndex(f, text[i]);
+            int advance = f.Glyphs[index].AdvanceX;
+            w += advance != 0 ? advance : f.Recs[index].Width + f.Glyphs[index].OffsetX;
+        }
+        return w / f.BaseSize;
+    }
+
+    public void Draw(byte* utf8, Vector2 position, float size, int font, Raylib_cs.Color color) =>
+        Raylib.DrawTextEx(fonts[font], (sbyte*)utf8, position, size, size * SpacingPerSize, color);
+
+    public void Dispose()
+    {
+        if (!owned) return;
+        foreach (var f in fonts) Raylib.UnloadFont(f);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Raylib_cs;
+using Streetdash.Engine;
+
+namespace Streetdash.Desktop;
+
+/// <summary>
+/// What the pointer and the navigation keys do to the UI: hovering and clicking buttons, dragging the on-screen
+/// sticks, and moving a keyboard/gamepad focus between buttons when the scene has no sticks.
+/// </summary>
+internal sealed class UiInteraction
+{
+    private int[] order = new int[64];
+    private readonly List<UIButton> buttons = new(32);
+    private Vector2[] centres = new Vector2[32];
+    private UIButton? hovered, focused, pressed, toClick;
+    private StickSide? dragging;
+    private bool pointerSeen;
+    private Scene? scene;
+
+    /// <summary>The drag on the left on-screen stick this frame (zero when not dragged).</summary>
+    public Vector2 LeftDrag { get; private set; }
+
+    public Vector2 RightDrag { get; private set; }
+
+    /// <summary>The button held down under the pointer, drawn pressed.</summary>
+    public UIButton? Pressed => pressed;
+
+    public void Update(GameEngine engine, int width, int height, bool gamepad)
+    {
+        if (!ReferenceEquals(scene, engine.Scene))
+        {
+            scene = engine.Scene;
+            hovered = focused = pressed = null;
+            dragging = null;
+        }
+        var elements = engine.Registry.UIElements;
+        int n = UiOrder.Sort(elements, ref order);
+        buttons.Clear();
+        for (int i = 0; i < n; i++)
+            if (elements[order[i]] is UIButton b && b.IsShown) buttons.Add(b);
+
+        bool leftStick = false, rightStick = false;
+        var sticks = engine.Registry.Sticks;
+        for (int i = 0; i < sticks.Count; i++)
+        {
+            if (!sticks[i].Enabled || !sticks[i].GameObject.ActiveInHierarchy) continue;
+            if (sticks[i].Side == StickSide.Left) leftStick = true;
+            else rightStick = true;
+        }
+
+        Pointer(width, height, leftStick, rightStick);
+        if (!leftStick && !rightStick && buttons.Count > 0) Navigate(width, height, gamepad);
+        else focused = null;
+        if (focused != null && !buttons.Contains(focused)) focused = null;
+
+        for (int i = 0; i < elements.Count; i++)
+            if (elements[i] is UIButton b) b.Highlighted = b.IsShown && (b == hovered || b == focused);
+
+        // The click goes last: its operation may hide buttons or load another scene.
+        var click = toClick;
+        toClick = null;
+        if (click != null && click.IsShown) click.Click();
+    }
+
+    private void Pointer(int width, int height, bool leftStick, bool rightStick)
+    {
+        var pos = Raylib.GetMousePosition();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (Raylib.GetMouseDelta() != Vector2.Zero || down) pointerSeen = true;
+        // A pointer parked over the window at start-up (or pulled out of it) hovers nothing.
+        hovered = null;
+        if (pointerSeen && Raylib.IsCursorOnScreen())
+        {
+            for (int i = buttons.Count - 1; i >= 0; i--)
+            {
+                var (topLeft, size) = buttons[i].RectOn(width, height);
+                if (pos.X >= topLeft.X && pos.Y >= topLeft.Y && pos.X <= topLeft.X + size.X && pos.Y <= topLeft.Y + size.Y)
+                {
+                    hovered = buttons[i];
+                    break;
+                }
+            }
+        }
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            if (hovered != null) pressed = hovered;
+            else if (StickLayout.SideAt(pos, width, height) is { } side && (side == StickSide.Left ? leftStick : rightStick)) dragging = side;
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (pressed != null && pressed == hovered) toClick = pressed;
+            pressed = null;
+            dragging = null;
+        }
+        else if (!down)
+        {
+            pressed = null;
+            dragging = null;
+        }
+        if (pressed != null && !pressed.IsShown) pressed = null;
+
+        LeftDrag = dragging == StickSide.Left && leftStick
+            ? StickLayout.Value(pos, StickLayout.Centre(StickSide.Left, width, height), StickLayout.Radius(width, height))
+            : Vector2.Zero;
+        RightDrag = dragging == StickSide.Right && rightStick
+            ? StickLayout.Value(pos, StickLayout.Centre(StickSide.Right, width, height), StickLayout.Radius(width, height))
+            : Vector2.Zero;
+    }
+
+    private void Navigate(int width, int height, bool gamepad)
+    {
+        var direction = Vector2.Zero;
+        if (Went(KeyboardKey.Up, gamepad, GamepadButton.LeftFaceUp)) direction = -Vector2.UnitY;
+        else if (Went(KeyboardKey.Down, gamepad, GamepadButton.LeftFaceDown)) direction = Vector2.UnitY;
+        else if (Went(KeyboardKey.Left, gamepad, GamepadButton.LeftFaceLeft)) direction = -Vector2.UnitX;
+        else if (Went(KeyboardKey.Right, gamepad, GamepadButton.LeftFaceRight)) direction = Vector2.UnitX;
+
+        if (direction != Vector2.Zero)
+        {
+            int current = focused == null ? -1 : buttons.IndexOf(focused);
+            if (current < 0) focused = First();
+            else
+            {
+                if (centres.Length < buttons.Count) centres = new Vector2[buttons.Count * 2];
+                for (int i = 0; i < buttons.Count; i++)
+                {
+                    var (topLeft, size) = buttons[i].RectOn(width, height);
+                    centres[i] = topLeft + size * 0.5f;
+                }
+                int next = ButtonFocus.Nearest(centres[current], direction, centres.AsSpan(0, buttons.Count), current);
+                if (next >= 0) focused = buttons[next];
+            }
+        }
+
+        bool confirm = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) ||
+                       (gamepad && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown));
+        if (confirm && focused != null) toClick = focused;
+    }
+
+    /// <summary>The first button in creation order: where focus lands on the first arrow press.</summary>
+    private UIButton First()
+    {
+        var first = buttons[0];
+        for (int i = 1; i < buttons.Count; i++)
+            if (buttons[i].GameObject.Id < first.GameObject.Id) first = buttons[i];
+        return first;
+    }
+
+    private static bool Went(KeyboardKey key, bool gamepad, GamepadButton button) =>
+        Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) || (gamepad && Raylib.IsGamepadButtonPressed(0, button));
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Raylib_cs;
+using Streetdash.Engine;
+
+namespace Streetdash.Desktop;
+
+/// <summary>
+/// Draws the UI over the 3D view: the on-screen sticks, every shown UI part by order, then the overlay labels in the
+/// top-left corner. Text is laid out once per change and drawn from cached UTF-8.
+/// </summary>
+internal sealed unsafe class UiRenderer : IDisposable
+{
+    private const float ButtonRoundness = 0.35f;
+    private const int Segments = 10;
+    private static readonly Raylib_cs.Color FocusRing = new(255, 210, 63, 255);
+
+    private readonly FontSet fonts = FontSet.Load();
+    private readonly Dictionary<UIElement, TextLayout> layouts = new(64);
+    private readonly List<TextLayout> overlay = new(8);
+    private readonly HashSet<UIImage> fills = new(8);
+    private readonly TextLayout messageLayout = new();
+    private int[] order = new int[64];
+    private Scene? scene;
+
+    public void Draw(GameEngine engine, int width, int height, UIButton? pressed)
+    {
+        if (!ReferenceEquals(scene, engine.Scene))
+        {
+            scene = engine.Scene;
+            layouts.Clear();
+        }
+        float scale = UIElement.CanvasScale(width, height);
+        DrawSticks(engine.Registry.Sticks, width, height);
+
+        var elements = engine.Registry.UIElements;
+        // A slider draws its fill image itself, over the filled share only.
+        fills.Clear();
+        for (int i = 0; i < elements.Count; i++)
+            if (elements[i] is UISlider { Fill: { } fill } s && s.IsShown) fills.Add(fill);
+
+        int n = UiOrder.Sort(elements, ref order);
+        for (int k = 0; k < n; k++)
+        {
+            var e = elements[order[k]];
+            if (!e.IsShown) continue;
+            var (topLeft, size) = e.RectOn(width, height);
+            var rect = new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y);
+            switch (e)
+            {
+                case UIImage image when !fills.Contains(image):
+                    Panel(rect, image.Roundness, ColorConvert.ToRaylib(image.Color));
+                    break;
+                case UIText text:
+                    DrawText(Layout(text, text.Text, text.FontSize, text.Size.X), rect, text.FontSize * scale, text.Align,
+                        ColorConvert.ToRaylib(text.Color), text.Outline, text.Color.A);
+                    break;
+                case UISlider slider:
+                    DrawSlider(slider, rect);
+                    break;
+                case UIButton button:
+                    DrawButton(button, rect, scale, button == pressed);
+                    break;
+            }
+        }
+        DrawOverlay(engine.Overlay.Labels, scale);
+    }
+
+    /// <summary>A message alone in the middle of the window (a scene that could not load).</summary>
+    public void DrawMessage(string message, int width, int height)
+    {
+        const float size = 30;
+        messageLayout.Set(fonts, message, size, UIElement.ReferenceWidth * 0.8f);
+        DrawText(messageLayout, new Rectangle(0, 0, width, height), size * UIElement.CanvasScale(width, height), TextAlign.Center,
+            Raylib_cs.Color.White, false, 1);
+    }
+
+    private TextLayout Layout(UIElement owner, string text, float fontSize, float wrapWidth)
+    {
+        if (!layouts.TryGetValue(owner, out var layout))
+        {
+            layout = new TextLayout();
+            layouts.Add(owner, layout);
+        }
+        layout.Set(fonts, text, fontSize, wrapWidth);
+        return layout;
+    }
+
+    private static void Panel(Rectangle rect, float roundness, Raylib_cs.Color color)
+    {
+        if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        if (roundness <= 0) Raylib.DrawRectangleRec(rect, color);
+        else Raylib.DrawRectangleRounded(rect, Math.Min(roundness, 1f), Segments, color);
+    }
+
+    private static void DrawSlider(UISlider slider, Rectangle rect)
+    {
+        float roundness = slider.Fill?.Roundness ?? 0;
+        Panel(rect, roundness, ColorConvert.ToRaylib(slider.Background));
+        float share = slider.Normalized;
+        if (share <= 0) return;
+        var fill = rect with { Width = rect.Width * share };
+        Panel(fill, roundness, ColorConvert.ToRaylib(slider.Fill?.Color ?? Streetdash.Engine.Color.White));
+    }
+
+    private void DrawButton(UIButton button, Rectangle rect, float scale, bool held)
+    {
+        var color = button.Color;
+        if (button.Highlighted)
+        {
+            // Lit up and a little larger, with a bright ring: readable as focus from across the room.
+            color = Streetdash.Engine.Color.Lerp(color, Streetdash.Engine.Color.White, 0.3f) with { A = color.A };
+            float grow = 4f * scale;
+            rect = new Rectangle(rect.X - grow, rect.Y - grow, rect.Width + 2 * grow, rect.Height + 2 * grow);
+        }
+        if (held) color = Streetdash.Engine.Color.Lerp(color, Streetdash.Engine.Color.Black, 0.2f) with { A = color.A };
+        Panel(rect, ButtonRoundness, ColorConvert.ToRaylib(color));
+        if (button.Highlighted)
+            Raylib.DrawRectangleRoundedLinesEx(rect, ButtonRoundness, Segments, MathF.Max(2f, 4f * scale), FocusRing);
+        DrawText(Layout(button, button.Label, button.FontSize, 0), rect, button.FontSize * scale, TextAlign.Center,
+            ColorConvert.ToRaylib(button.LabelColor), false, button.LabelColor.A);
+    }
+
+    private void DrawText(TextLayout layout, Rectangle rect, float size, TextAlign align, Raylib_cs.Color color, bool outline, float alpha)
+    {
+        var lines = layout.Lines;
+        if (lines.Count == 0 || size < 1 || color.A == 0) return;
+        int font = fonts.Pick(size);
+        float lineHeight = size * 1.1f;
+        float y = rect.Y + (rect.Height - lines.Count * lineHeight) * 0.5f + (lineHeight - size) * 0.5f;
+        var shadow = new Raylib_cs.Color((byte)10, (byte)12, (byte)20, ColorConvert.Byte(0.8f * alpha));
+        float thickness = MathF.Max(1f, size * 0.06f);
+        for (int i = 0; i < lines.Count; i++, y += lineHeight)
+        {
+            var line = lines[i];
+            float w = line.UnitWidths[font] * size + size * fonts.SpacingPerSize * Math.Max(0, line.Length - 1);
+            float x = align switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.X + rect.Width - w,
+                _ => rect.X + (rect.Width - w) * 0.5f,
+            };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            fixed (byte* text = line.Utf8)
+            {
+                if (outline)
+                {
+                    for (int d = 0; d < 8; d++)
+                    {
+                        float a = d * MathF.PI / 4f;
+                        fonts.Draw(text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * thickness, size, font, shadow);
+                    }
+                }
+                fonts.Draw(text, at, size, font, color);
+            }
+        }
+    }
+
+    private void DrawOverlay(IReadOnlyList<(string Text, int FontSize)> labels, float scale)
+    {
+        float y = 10f * scale;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            if (overlay.Count <= i) overlay.Add(new TextLayout());
+            var (text, fontSize) = labels[i];
+            var layout = overlay[i];
+            layout.Set(fonts, text, fontSize, 0);
+            float size = fontSize * scale;
+            float height = layout.Lines.Count * size * 1.1f;
+            DrawText(layout, new Rectangle(12f * scale, y, 10000, height), size, TextAlign.Left, Raylib_cs.Color.White, true, 1);
+            y += height + 4f * scale;
+        }
+    }
+
+    private static void DrawSticks(List<VirtualStick> sticks, int width, int height)
+    {
+        float radius = StickLayout.Radius(width, height);
+        for (int i = 0; i < sticks.Count; i++)
+        {
+            var stick = sticks[i];
+            if (!stick.Enabled || !stick.GameObject.ActiveInHierarchy) continue;
+            var centre = StickLayout.Centre(stick.Side, width, height);
+            Raylib.DrawCircleV(centre, radius, new Raylib_cs.Color(255, 255, 255, 36));
+            Raylib.DrawRing(centre, radius - MathF.Max(2f, radius * 0.05f), radius, 0, 360, 48, new Raylib_cs.Color(255, 255, 255, 130));
+            float knob = radius * 0.42f;
+            var offset = new Vector2(stick.Horizontal, -stick.Vertical) * (radius - knob);
+            Raylib.DrawCircleV(centre + offset, knob, new Raylib_cs.Color(255, 255, 255, 150));
+        }
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

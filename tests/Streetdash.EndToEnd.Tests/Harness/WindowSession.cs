@@ -1,0 +1,52 @@
+namespace Streetdash.EndToEnd.Tests.Harness;
+
+/// <summary>
+/// What one window test runs in: a virtual display, optionally a null sound server, and the processes started on
+/// them. Disposing stops every process it started, by id, then the servers.
+/// </summary>
+public sealed class WindowSession : IDisposable
+{
+    private readonly List<ChildProcess> processes = new();
+
+    private WindowSession(VirtualDisplay display, NullSoundServer? sound)
+    {
+        Display = display;
+        Sound = sound;
+    }
+
+    public VirtualDisplay Display { get; }
+
+    /// <summary>The null sound server, or null (not asked for, or PulseAudio missing: the game then runs silent).</summary>
+    public NullSoundServer? Sound { get; }
+
+    public static WindowSession Start(bool withSound = false, int width = 1280, int height = 720)
+    {
+        var display = VirtualDisplay.Start(width, height);
+        try
+        {
+            return new WindowSession(display, withSound ? NullSoundServer.TryStart() : null);
+        }
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts a program on the display (and sound server).</summary>
+    public ChildProcess Start(string file, IEnumerable<string> arguments)
+    {
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = Display.Name };
+        if (Sound != null) environment["PULSE_SERVER"] = Sound.Server;
+        var p = ChildProcess.Start(file, arguments, environment);
+        processes.Add(p);
+        return p;
+    }
+
+    public void Dispose()
+    {
+        for (int i = processes.Count - 1; i >= 0; i--) processes[i].Dispose();
+        Sound?.Dispose();
+        Display.Dispose();
+    }
+}
