@@ -59,8 +59,8 @@ public static class TitleScene
         var street = scene.Create("street");
         // The road runs along x in front of the figure; the pavement it walks on, then front gardens and houses.
         StreetKit.Solid(street, Mesh.Box, Palette.Asphalt, new(240, 0.2f, 14), new(0, -0.1f, -9));
-        for (int i = -12; i <= 12; i++)
-            StreetKit.Solid(street, Mesh.Box, Palette.LaneWhite, new(4, 0.02f, 0.35f), new(i * 10, 0.01f, -9));
+        for (int i = -20; i <= 20; i++)
+            StreetKit.Solid(street, Mesh.Box, Palette.LaneWhite, new(3, 0.02f, 0.3f), new(i * 6, 0.01f, -11));
         StreetKit.Solid(street, Mesh.Box, Palette.Kerb, new(240, 0.35f, 0.6f), new(0, 0.05f, -2.2f));
         StreetKit.Solid(street, Mesh.Box, Palette.Sidewalk, new(240, 0.2f, 6), new(0, 0.0f, 1));
         StreetKit.Solid(street, Mesh.Box, Palette.Grass, new(240, 0.18f, 60), new(0, -0.02f, 34));
