@@ -1,4 +1,5 @@
 using Streetdash.Content.Audio;
+using Streetdash.Content.Courses;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
 
@@ -11,7 +12,9 @@ public static class GameContent
     {
         engine.Scenes.Plan(SceneNames.All);
         GameSounds.Register(engine.Resources);
+        CourseTemplates.Register(engine.Resources);
         // The title leads straight to the world menu until the consent screen exists.
         engine.Scenes.Register(SceneNames.Title, scene => TitleScene.Build(scene, askConsent: false));
+        engine.Scenes.Register(SceneNames.Stage, StageScene.Build);
     }
 }

@@ -9,7 +9,7 @@ public sealed class Animator : Component
     private const float BlendTime = 0.12f;
 
     private readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
-    private Pose? pose;
+    private Pose? current;
     private Pose? target;
     private Pose? previous;
     private float blend = 1f;
@@ -39,10 +39,16 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => flags.TryGetValue(name, out var v) && v;
 
-    internal void Advance(float dt)
+    /// <summary>Advances the state; <paramref name="pose"/> false (out of sight) skips posing the rig.</summary>
+    internal void Advance(float dt, bool pose = true)
     {
         if (Controller == null || Rig == null) return;
-        pose ??= new Pose(Rig.BoneCount);
+        if (!pose && Current != null)
+        {
+            StateTime += dt * Speed;
+            return;
+        }
+        current ??= new Pose(Rig.BoneCount);
         target ??= new Pose(Rig.BoneCount);
         previous ??= new Pose(Rig.BoneCount);
 
@@ -53,7 +59,7 @@ public sealed class Animator : Component
 
         if (next != Current)
         {
-            if (Current != null) { previous.CopyFrom(pose); blend = 0; }
+            if (Current != null) { previous.CopyFrom(current); blend = 0; }
             Current = next;
             StateTime = 0;
         }
@@ -67,13 +73,13 @@ public sealed class Animator : Component
         if (blend < 1 && Speed > 0)
         {
             blend = Math.Min(1, blend + dt * Math.Max(Speed, 0.2f) / BlendTime);
-            pose.CopyFrom(previous);
-            pose.BlendToward(target, blend);
+            current.CopyFrom(previous);
+            current.BlendToward(target, blend);
         }
         else
         {
-            pose.CopyFrom(target);
+            current.CopyFrom(target);
         }
-        Rig.Apply(pose);
+        Rig.Apply(current);
     }
 }

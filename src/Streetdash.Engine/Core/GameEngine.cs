@@ -157,9 +157,7 @@ public sealed class GameEngine
             if (b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.LateUpdate();
         }
 
-        var animators = Registry.Animators;
-        for (int i = 0; i < animators.Count; i++)
-            if (animators[i].Enabled && animators[i].GameObject.ActiveInHierarchy) animators[i].Advance(Time.FrameTime);
+        PoseAnimators(scene);
 
         ProcessDestroys(scene);
         Store.Flush();
@@ -179,6 +177,24 @@ public sealed class GameEngine
     {
         BeginFrame(realDelta);
         EndFrame();
+    }
+
+    // Figures beyond the fog are not seen: their state advances but their rigs are not posed, so the cost of a frame
+    // follows what is near the camera, not how many figures the course holds.
+    private void PoseAnimators(Scene scene)
+    {
+        var animators = Registry.Animators;
+        var camera = Registry.ActiveCamera;
+        var eye = camera?.GameObject.Position ?? Vector3.Zero;
+        float range = scene.Environment.FogEnd + 30;
+        float rangeSq = range * range;
+        for (int i = 0; i < animators.Count; i++)
+        {
+            var a = animators[i];
+            if (!a.Enabled || !a.GameObject.ActiveInHierarchy) continue;
+            bool seen = camera == null || Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq;
+            a.Advance(Time.FrameTime, seen);
+        }
     }
 
     private void RunPendingStarts(Scene scene)

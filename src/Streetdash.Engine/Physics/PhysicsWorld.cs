@@ -17,7 +17,10 @@ public sealed class PhysicsWorld
     private const float Skin = 0.01f;
 
     private readonly GameEngine engine;
-    private readonly Dictionary<int, List<Collider>> cells = new(1024);
+    // Cells from cellOrigin on; every cell of the covered range has its list, made when the range grows, so a
+    // collider moving into an empty stretch of the course never allocates.
+    private List<Collider>[] cells = Array.Empty<List<Collider>>();
+    private int cellOrigin;
     private readonly List<Collider> large = new(16);
     private readonly List<Collider> movedColliders = new(64);
     private List<GameObject> processing = new(128);
@@ -60,11 +63,8 @@ public sealed class PhysicsWorld
         if (c.InLargeList) { large.Remove(c); c.InLargeList = false; }
         if (lo == c.CellMin && hi == c.CellMax) return;
         Unfile(c);
-        for (int z = lo; z <= hi; z++)
-        {
-            if (!cells.TryGetValue(z, out var list)) cells[z] = list = new List<Collider>(8);
-            list.Add(c);
-        }
+        Cover(lo, hi);
+        for (int z = lo; z <= hi; z++) cells[z - cellOrigin].Add(c);
         c.CellMin = lo;
         c.CellMax = hi;
     }
@@ -73,19 +73,31 @@ public sealed class PhysicsWorld
     {
         if (c.InLargeList) { large.Remove(c); c.InLargeList = false; }
         if (c.CellMin > c.CellMax) return;
-        for (int z = c.CellMin; z <= c.CellMax; z++)
-            if (cells.TryGetValue(z, out var list)) list.Remove(c);
+        for (int z = c.CellMin; z <= c.CellMax; z++) cells[z - cellOrigin].Remove(c);
         c.CellMin = int.MaxValue;
         c.CellMax = int.MinValue;
+    }
+
+    /// <summary>Makes sure cells <paramref name="lo"/> to <paramref name="hi"/> exist, growing the range with room to spare.</summary>
+    private void Cover(int lo, int hi)
+    {
+        if (cells.Length > 0 && lo >= cellOrigin && hi < cellOrigin + cells.Length) return;
+        int oldLo = cellOrigin, oldHi = cellOrigin + cells.Length - 1;
+        int newLo = cells.Length == 0 ? lo - 64 : Math.Min(lo - 64, oldLo);
+        int newHi = cells.Length == 0 ? hi + 64 : Math.Max(hi + 64, oldHi);
+        var grown = new List<Collider>[newHi - newLo + 1];
+        for (int z = newLo; z <= newHi; z++)
+            grown[z - newLo] = cells.Length > 0 && z >= oldLo && z <= oldHi ? cells[z - oldLo] : new List<Collider>(4);
+        cells = grown;
+        cellOrigin = newLo;
     }
 
     /// <summary>Colliders filed near a z range (each may appear more than once), plus the large ones.</summary>
     private void Gather(float minZ, float maxZ, List<Collider> into)
     {
         into.Clear();
-        int lo = CellOf(minZ), hi = CellOf(maxZ);
-        for (int z = lo; z <= hi; z++)
-            if (cells.TryGetValue(z, out var list)) into.AddRange(list);
+        int lo = Math.Max(CellOf(minZ), cellOrigin), hi = Math.Min(CellOf(maxZ), cellOrigin + cells.Length - 1);
+        for (int z = lo; z <= hi; z++) into.AddRange(cells[z - cellOrigin]);
         into.AddRange(large);
     }
 
@@ -253,13 +265,14 @@ public sealed class PhysicsWorld
             pairKeys.Remove(Key(a, b));
             pairs.RemoveAt(i);
         }
-        foreach (var list in cells.Values) list.RemoveAll(static c => c.GameObject.IsDestroyed);
+        foreach (var list in cells) list.RemoveAll(static c => c.GameObject.IsDestroyed);
         large.RemoveAll(static c => c.GameObject.IsDestroyed);
     }
 
     internal void Clear()
     {
-        cells.Clear();
+        cells = Array.Empty<List<Collider>>();
+        cellOrigin = 0;
         large.Clear();
         pairs.Clear();
         pairKeys.Clear();

@@ -16,6 +16,7 @@ public static class BenchCommand
         Send(output);
         Frame(output);
         Load(output);
+        Stage(output, 11);
         return 0;
     }
 
@@ -80,6 +81,28 @@ public static class BenchCommand
         const int loads = 10;
         for (int i = 0; i < loads; i++) engine.LoadSceneNow("again");
         output.WriteLine($"scene load of 2,000 objects: {sw.Elapsed.TotalMilliseconds / loads:0.00} ms");
+    }
+
+    /// <summary>The stage scene running a course, the runner made immortal so it covers the whole street.</summary>
+    private static void Stage(TextWriter output, int code)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("STNUM", code);
+        var engine = GameFactory.Create(store, 1, true, _ => { });
+        engine.LoadSceneNow("04_STAGE");
+        engine.Step(1 / 60f);
+        var runner = engine.Scene.FindWithTag("Player");
+        engine.Send(runner, "TestNoDeath");
+        engine.Input.LeftStick = new Vector2(-1, 0);
+        for (int i = 0; i < 300; i++) engine.Step(1 / 60f);
+        int frames = 0;
+        var (ns, bytes) = Measure(2400, () =>
+        {
+            if (engine.Scene.Name == "04_STAGE") { engine.Step(1 / 60f); frames++; }
+        });
+        ns *= 2400.0 / Math.Max(1, frames);
+        bytes *= 2400.0 / Math.Max(1, frames);
+        output.WriteLine($"frame of the stage scene on course {code}: {ns / 1e6:0.000} ms, {bytes:0.##} bytes allocated per frame ({frames} frames, runner at z {runner?.Position.Z:0})");
     }
 
     private static void BuildCourse(Scene s)

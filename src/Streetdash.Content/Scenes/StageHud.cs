@@ -1,0 +1,100 @@
+using System.Numerics;
+using Streetdash.Content.Audio;
+using Streetdash.Engine;
+using Streetdash.Game.Run;
+
+namespace Streetdash.Content.Scenes;
+
+/// <summary>The stage scene's HUD on the 1280x720 canvas: can counter top-left, stamina bar top-right, sticks, hint.</summary>
+public static class StageHud
+{
+    private static readonly Color CanRed = Color.FromHex("#E8232E");
+    private static readonly Color CanSilver = Color.FromHex("#DDE3EA");
+
+    /// <summary>A can icon and the large count; the counter's object carries the label, the pick-up sound and the behaviour.</summary>
+    public static GameObject CanCounter(Scene scene)
+    {
+        Ui.Image(scene, "CanPanel", Ui.TopLeft, new(24, 24), new(236, 104), Ui.Panel, 0.35f).Pivot = Vector2.Zero;
+        Ui.Image(scene, "CanIcon", Ui.TopLeft, new(48, 38), new(46, 76), CanRed, 0.3f, order: 1).Pivot = Vector2.Zero;
+        Ui.Image(scene, "CanIconTop", Ui.TopLeft, new(51, 34), new(40, 10), CanSilver, 0.5f, order: 2).Pivot = Vector2.Zero;
+        Ui.Image(scene, "CanIconBand", Ui.TopLeft, new(48, 64), new(46, 18), Color.White, 0, order: 2).Pivot = Vector2.Zero;
+        var label = Ui.Text(scene, StageObjectNames.CanCounter, "0", Ui.TopLeft, new(112, 24), new(140, 104), 84, Color.White, TextAlign.Left);
+        label.Pivot = Vector2.Zero;
+        var counter = label.GameObject;
+        counter.Add(new AudioSource { Clip = scene.Engine.Resources.LoadClip(SoundPaths.Pickup) });
+        counter.Add<Gui_GetSoda>();
+        return counter;
+    }
+
+    /// <summary>The stamina bar: a slider on the object named "Slider" with its fill, green when a roll is ready.</summary>
+    public static GameObject StaminaBar(Scene scene, GameObject runner)
+    {
+        var panel = Ui.Image(scene, "GUI_STAMINA", Ui.TopRight, new(-24, 24), new(348, 104), Ui.Panel, 0.35f);
+        panel.Pivot = new Vector2(1, 0);
+        var gauge = panel.GameObject;
+        var resources = scene.Engine.Resources;
+        // First the fail sound, then the roll sound: the gauge takes them in that order.
+        gauge.Add(new AudioSource { Clip = resources.LoadClip(SoundPaths.StaminaFail) });
+        gauge.Add(new AudioSource { Clip = resources.LoadClip(SoundPaths.Roll) });
+
+        var caption = Ui.Text(scene, "StaminaCaption", "STAMINA", Ui.TopRight, new(-48, 34), new(300, 34), 28, Color.White, TextAlign.Left);
+        caption.Pivot = new Vector2(1, 0);
+
+        var sliderObject = scene.Create(StageObjectNames.Slider);
+        var fill = sliderObject.Add(new UIImage
+        {
+            Anchor = Ui.TopRight,
+            Offset = new(-48, 76),
+            Size = new(300, 32),
+            Pivot = new(1, 0),
+            Color = Color.Green,
+            Roundness = 0.4f,
+            Order = 2,
+        });
+        sliderObject.Add(new UISlider
+        {
+            Anchor = Ui.TopRight,
+            Offset = new(-48, 76),
+            Size = new(300, 32),
+            Pivot = new(1, 0),
+            Value = 1,
+            Fill = fill,
+            Order = 1,
+        });
+
+        var bar = gauge.Add<Gui_StaminaBar>();
+        bar.Fill = fill;
+        bar.FILLSPEED = StageScene.RefillPerFrame;
+        bar.PLAYER_STAMINA = runner;
+        bar.TIMERTRANS = Gui_StaminaBar.INTERVALTIME;
+        bar.STAMINA_MAX = 1;
+        return gauge;
+    }
+
+    /// <summary>The two on-screen sticks in the bottom corners.</summary>
+    public static (VirtualStick Left, VirtualStick Right) Sticks(Scene scene)
+    {
+        var left = scene.Create("LeftStick").Add(new VirtualStick { Side = StickSide.Left });
+        var right = scene.Create("RightStick").Add(new VirtualStick { Side = StickSide.Right });
+        return (left, right);
+    }
+
+    /// <summary>The opening hint: a call to run and the controls, shown for the first seconds of the stage.</summary>
+    public static GameObject OpeningHint(Scene scene)
+    {
+        var mate = scene.Create("mate");
+        Ui.Text(scene, "mateTitle", "GRAB THE CANS!", Ui.Top, new(0, 190), new(900, 110), 84, Ui.Accent, parent: mate);
+        Ui.Image(scene, "mateHintPanel", Ui.Bottom, new(0, -92), new(700, 156), Ui.Panel, 0.25f, parent: mate);
+        // The keys in brackets are the desktop's stand-ins for the sticks: WASD the left one, the arrows the right one.
+        string[] lines =
+        {
+            "STEER   left stick  (A / D)",
+            "DRIFT   both sticks sideways  (A+Left / D+Right)",
+            "JUMP   both sticks up  (W+Up)",
+            "ROLL   one up, one down  (W+Down)",
+        };
+        for (int i = 0; i < lines.Length; i++)
+            Ui.Text(scene, "mateHint" + i, lines[i], Ui.Bottom, new(0, -144 + i * 35), new(680, 34), 26, Color.White, parent: mate);
+        return mate;
+    }
+}

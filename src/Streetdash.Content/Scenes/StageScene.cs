@@ -1,0 +1,114 @@
+using System.Numerics;
+using Streetdash.Content.Audio;
+using Streetdash.Content.Figures;
+using Streetdash.Engine;
+using Streetdash.Game.Debug;
+using Streetdash.Game.Run;
+using Streetdash.Game.Sound;
+
+namespace Streetdash.Content.Scenes;
+
+/// <summary>
+/// "04_STAGE": the runner, its two cameras, the HUD (can counter, stamina bar, sticks, opening hint), the run sounds,
+/// the stage loader that places the course, and the developer test switches (all off).
+/// </summary>
+public static class StageScene
+{
+    /// <summary>Where the follow camera rides: above and behind the runner, looking a little down the road.</summary>
+    public static readonly Vector3 FollowCameraOffset = new(0, 7, -14);
+
+    /// <summary>Amount the stamina bar gains per frame while refilling: a full refill takes about 100 frames.</summary>
+    public const float RefillPerFrame = 0.01f;
+
+    public static void Build(Scene scene)
+    {
+        var env = scene.Environment;
+        env.SkyTop = Color.FromHex("#4C97E0");
+        env.SkyHorizon = Color.FromHex("#D7ECF7");
+        env.FogColor = Color.FromHex("#D7ECF7");
+        env.FogStart = 140;
+        env.FogEnd = 400;
+        env.LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
+
+        var runner = Runner(scene);
+        var player = runner.GetComponent<PlayerMove>()!;
+
+        player.GUI_SUBCAME = Cameras(scene, runner);
+
+        player.seMNG = SoundManagerObject(scene);
+        player.P_OBJ_SOUND = AudioObject(scene, "Obj_Sound", SoundPaths.HitObj1, SoundPaths.HitObj2, SoundPaths.HitObj3, SoundPaths.Voice);
+        player.P_OBJ_SOUND.Add<Obj_Sound>();
+        // The first player is the challenge-complete jingle, the second the one of every other goal.
+        var soundEnv = AudioObject(scene, StageObjectNames.SoundEnv, SoundPaths.GoalChallenge, SoundPaths.Goal);
+        soundEnv.Add<SOUND_ENV>();
+
+        player.GUI_GETSODA = StageHud.CanCounter(scene);
+        player.GUI_STAMINA = StageHud.StaminaBar(scene, runner);
+        (player.Lstick, player.Rstick) = StageHud.Sticks(scene);
+        player.mate = StageHud.OpeningHint(scene);
+
+        scene.Create("LoaderStage").Add<LoaderStage>();
+        var test = scene.Create("TestController").Add<TestController>();
+        test.player = runner;
+    }
+
+    private static GameObject Runner(Scene scene)
+    {
+        var runner = scene.Create(StageObjectNames.Runner);
+        runner.Tag = "Player";
+        runner.Position = Vector3.Zero;
+        // The mover box is the figure's size; the trigger is a little deeper so no thin prop slips between frames.
+        runner.Add(new CharacterMover { Center = new(0, 1.6f, 0), Size = new(1.2f, 3.2f, 1.2f) });
+        runner.Add(new Collider { IsTrigger = true, Center = new(0, 1.6f, 0), Size = new(1.2f, 3.2f, 2.0f) });
+        runner.Add<PlayerMove>();
+        HumanFigure.Build(scene, runner, HumanFigure.Runner, HumanFigure.RunnerController());
+        return runner;
+    }
+
+    /// <summary>The follow camera and the opening camera; returns the opening camera's object.</summary>
+    private static GameObject Cameras(Scene scene, GameObject runner)
+    {
+        var mainObject = scene.Create("Main Camera");
+        mainObject.Position = FollowCameraOffset;
+        mainObject.Rotation = MathUtil.Euler(13, 0, 0);
+        var main = mainObject.Add(new Camera { FieldOfView = 60, Far = 600 });
+        mainObject.Add<CamPlayer>().player = runner;
+
+        // The opening shot looks back at the runner from ahead and to its right, the runner right of centre.
+        var subObject = scene.Create("Sub Camera");
+        subObject.Position = new Vector3(3, 2.4f, 7);
+        subObject.Rotation = MathUtil.Euler(2.8f, -147.3f, 0);
+        var sub = subObject.Add(new Camera { FieldOfView = 50, Far = 600 });
+        var camsub = subObject.Add<Camsub>();
+        camsub.mainCame = main;
+        camsub.subCame = sub;
+        return subObject;
+    }
+
+    private static GameObject SoundManagerObject(Scene scene)
+    {
+        var managerObject = scene.Create("SoundManager");
+        var manager = managerObject.Add<SoundManager>();
+        manager.seBgm = scene.Create("seBgm", managerObject);
+        manager.seBgm.Add(new AudioSource());
+        manager.seBgm.Add(new PlaySoundSelecter { bgm = true });
+        manager.seJump = AudioObject(scene, "seJump", SoundPaths.Jump);
+        manager.seJump.SetParent(managerObject);
+        manager.seJump.Add<PlaySound>();
+        manager.seDrift = scene.Create("seDrift", managerObject);
+        manager.seDrift.Add(new AudioSource());
+        manager.seDrift.Add(new PlaySoundSelecter { drift = true });
+        manager.seOver = scene.Create("seOver", managerObject);
+        manager.seOver.Add(new AudioSource());
+        manager.seOver.Add(new PlaySoundSelecter { over = true });
+        return managerObject;
+    }
+
+    /// <summary>An object with one audio player per clip, in the given order.</summary>
+    private static GameObject AudioObject(Scene scene, string name, params string[] clips)
+    {
+        var go = scene.Create(name);
+        foreach (var path in clips) go.Add(new AudioSource { Clip = scene.Engine.Resources.LoadClip(path) });
+        return go;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Streetdash.Engine;
+
+namespace Streetdash.Game.Run;
+
+/// <summary>
+/// A soda can on the course: it spins, may show up only after a pedestrian has knocked into it, and disappears when
+/// the runner touches it (the runner does the counting).
+/// </summary>
+public sealed class Can : Behaviour
+{
+    public MeshRenderer RNDR;
+    public int HIT_HUMAN_CHECK;
+    public int CHK;
+    public float X_ROTATE_SPEED = 50;
+    public float RENDERONTIME = 0.3f;
+
+    public override void Start() => RNDR = GetComponent<MeshRenderer>()!;
+
+    public override void Update() => GameObject.Rotate(new Vector3(0, X_ROTATE_SPEED * DeltaTime, 0));
+
+    public override void OnTriggerEnter(GameObject other)
+    {
+        if (other.Tag == "Human" && HIT_HUMAN_CHECK == 0)
+        {
+            HIT_HUMAN_CHECK = 1;
+            Invoke("Renderon", RENDERONTIME);
+        }
+        if (other.Tag == "Player" && CHK == 0)
+        {
+            CHK = 1;
+            Destroy(GameObject);
+        }
+    }
+
+    public void Renderon() => RNDR.Enabled = true;
+}

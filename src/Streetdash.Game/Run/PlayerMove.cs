@@ -1,0 +1,340 @@
+using System.Numerics;
+using Streetdash.Engine;
+using Streetdash.Game.Sound;
+
+namespace Streetdash.Game.Run;
+
+/// <summary>
+/// The runner: stands frozen for 2 s, then runs down the course at 100 units per second under the two sticks,
+/// sliding toward the last steered side, drifting, jumping, rolling in slow motion or stumbling; it counts the cans
+/// it touches, dies on a deadly object unless rolling, and hands the goal over to the can counter.
+/// </summary>
+public sealed class PlayerMove : Behaviour
+{
+    public bool pc;
+    public bool test_quickretry;
+    public bool nodead;
+    public GameObject mate;
+    public VirtualStick Lstick;
+    public VirtualStick Rstick;
+    public float stickthreshold = 0.4f;
+    public float virtthreshold = 0.4f;
+    public Animator motion;
+    public CharacterMover controller;
+    public bool COLL_HIT_CHECK;
+    public int DRIFTMODE_CHECK;
+    public int DRIFT_LR_CHECK;
+    public int DRIFTSOUNDNUMBER;
+    public int PREGOALCHECK;
+    public GameObject P_OBJ_SOUND;
+    public int DRIFT_SE_CHECK;
+    public int SIDECHANGE_CHECK;
+    public float DEF_SPEED = 100;
+    public float CLOCK_SPEED = 6;
+    public float SLIDE_SPEED = 0.015f;
+    public Vector3 V3_MOVE;
+    public float h;
+    public float v;
+    public float xboxRightX;
+    public float xboxRightY;
+    public float y;
+    public float JUMP_POWER = 11;
+    public int JUMP_CNT;
+    public float GRAVITY = 16;
+    public bool ROLLING_WHILE_CHK;
+    public bool KINOKO_SOUND_CHK;
+    public bool HIT_TRIGGER_ENTER_CHK;
+    public GameObject GUI_STAMINA;
+    public int STAMINA_CNT;
+    public bool CONTROLLABLE_INTER_CHK;
+    public GameObject GUI_SUBCAME;
+    public GameObject seMNG;
+    public SoundManager se;
+    public GameObject GUI_GETSODA;
+
+    public override void Start()
+    {
+        Engine.Time.TimeScale = 1;
+        STAMINA_CNT = 1;
+        // The animator sits on the figure under the runner, so look below the runner too.
+        motion = GameObject.GetComponentInChildren<Animator>()!;
+        motion.Speed = 0;
+        controller = GetComponent<CharacterMover>()!;
+        se = seMNG.GetComponent<SoundManager>()!;
+        Invoke("runRestart", 2);
+        CONTROLLABLE_INTER_CHK = false;
+        DRIFTSOUNDNUMBER = Store.GetInt(ProgressRecord.MOVESOUND);
+        Invoke("MateOff", 5);
+    }
+
+    public override void Update()
+    {
+        if (CONTROLLABLE_INTER_CHK) playerMove();
+    }
+
+    /// <summary>One movement step: read the sticks, choose the move, jump or trick, fall, and move.</summary>
+    public void playerMove()
+    {
+        if (PREGOALCHECK == 0)
+        {
+            if (pc)
+            {
+                var input = Engine.Input;
+                v = input.GetAxis("Vertical");
+                h = input.GetAxis("Horizontal");
+                xboxRightY = input.GetAxis("Xbox360ControllerRightY");
+                xboxRightX = input.GetAxis("Xbox360ControllerRightX");
+            }
+            else
+            {
+                v = Lstick.Vertical;
+                h = Lstick.Horizontal;
+                xboxRightY = Rstick.Vertical;
+                xboxRightX = Rstick.Horizontal;
+            }
+        }
+        else
+        {
+            v = 0;
+            h = 0;
+            xboxRightY = 0;
+            xboxRightX = 0;
+        }
+
+        y = V3_MOVE.Y;
+        MOVE_ANIM_SECTION();
+
+        // There is no neutral side: between the thresholds the runner keeps sliding the way it last went.
+        if (h < -stickthreshold) SIDECHANGE_CHECK = 1;
+        if (h > stickthreshold) SIDECHANGE_CHECK = 0;
+
+        var move = Vector3.Zero;
+        if (JUMP_CNT == 0)
+        {
+            if (DRIFTMODE_CHECK == 1)
+                move = new Vector3(DRIFT_LR_CHECK == 0 ? SLIDE_SPEED * CLOCK_SPEED : -SLIDE_SPEED * CLOCK_SPEED, 0, 1);
+            else
+                move = new Vector3(SIDECHANGE_CHECK == 0 ? SLIDE_SPEED : -SLIDE_SPEED, 0, 1);
+        }
+        if (GameObject.Position.X < -8) move = new Vector3(0.2f, 0, 1);
+        if (GameObject.Position.X > 8) move = new Vector3(-0.2f, 0, 1);
+        if (JUMP_CNT == 1) move = new Vector3(0, 0, 1);
+
+        V3_MOVE = GameObject.TransformDirection(move) * DEF_SPEED;
+        V3_MOVE.Y += y;
+
+        DRIFTJUMP_ANIM_SECTION();
+
+        // No ground test: the fall speed grows on every step and the road's collider holds the runner up.
+        V3_MOVE.Y -= GRAVITY * DeltaTime;
+        controller.Move(V3_MOVE * DeltaTime);
+    }
+
+    /// <summary>Starts a drift when both sticks point the same way sideways.</summary>
+    public void MOVE_ANIM_SECTION()
+    {
+        if (JUMP_CNT != 0 || DRIFTMODE_CHECK != 0) return;
+        if (h < -stickthreshold && xboxRightX < -stickthreshold)
+        {
+            DRIFTMODE_CHECK = 1;
+            DRIFT_LR_CHECK = 1;
+            motion.SetBool("left", true);
+            motion.SetBool("right", false);
+            Invoke("DRIFT_END", 0.3f);
+            DriftSound();
+        }
+        else if (h > stickthreshold && xboxRightX > stickthreshold)
+        {
+            DRIFTMODE_CHECK = 1;
+            DRIFT_LR_CHECK = 0;
+            motion.SetBool("right", true);
+            motion.SetBool("left", false);
+            Invoke("DRIFT_END", 0.3f);
+            DriftSound();
+        }
+    }
+
+    private void DriftSound()
+    {
+        if (DRIFT_SE_CHECK != 0) return;
+        // Drift sound number 7 is "off", but the cool-down runs all the same.
+        if (DRIFTSOUNDNUMBER <= 6) se.OnSoundDrift();
+        DRIFT_SE_CHECK = 1;
+        Invoke("DriftSoundCheck", 0.6f);
+    }
+
+    /// <summary>Sticks opposite ways vertically roll (or stumble without stamina); both up jump.</summary>
+    public void DRIFTJUMP_ANIM_SECTION()
+    {
+        if (JUMP_CNT != 0) return;
+        bool trick = (v > virtthreshold && xboxRightY < -virtthreshold) || (v < -virtthreshold && xboxRightY > virtthreshold);
+        if (trick)
+        {
+            if (STAMINA_CNT > 0)
+            {
+                motion.SetBool("roll", true);
+                Invoke("rollMotionOff", 0.3f);
+                Invoke("rollCheckOff", 0.7f);
+                Invoke("rollTime", 0.7f);
+                JUMP_CNT++;
+                Send(GUI_STAMINA, "StaminaRoll");
+                ROLLING_WHILE_CHK = true;
+                STAMINA_CNT--;
+                Engine.Time.TimeScale = 0.2f;
+            }
+            else
+            {
+                motion.SetBool("fail", true);
+                Invoke("trickMotionOff", 0.3f);
+                Invoke("trickCheckOff", 1);
+                JUMP_CNT++;
+                Send(GUI_STAMINA, "StaminaFail");
+            }
+            return;
+        }
+        if (v > virtthreshold && xboxRightY > virtthreshold)
+        {
+            motion.SetBool("jump", true);
+            se.OnSoundJump();
+            V3_MOVE.Y = JUMP_POWER;
+            JUMP_CNT++;
+            Invoke("jumpMotionOff", 0.5f);
+            Invoke("jumpCheckOff", 2);
+        }
+    }
+
+    public void runRestart()
+    {
+        se.OnSoundBgm();
+        motion.Speed = 1;
+        CONTROLLABLE_INTER_CHK = true;
+    }
+
+    public void MateOff() => mate.SetActive(false);
+
+    public void DRIFT_END()
+    {
+        motion.SetBool("right", false);
+        motion.SetBool("left", false);
+        Invoke("DRIFT_TO_IDLE", 0.3f);
+    }
+
+    public void DRIFT_TO_IDLE() => DRIFTMODE_CHECK = 0;
+
+    public void DriftSoundCheck() => DRIFT_SE_CHECK = 0;
+
+    public void jumpMotionOff() => motion.SetBool("jump", false);
+
+    public void jumpCheckOff() => JUMP_CNT = 0;
+
+    public void rollMotionOff()
+    {
+        motion.SetBool("roll", false);
+        motion.SetBool("trick", false);
+    }
+
+    public void rollCheckOff()
+    {
+        JUMP_CNT = 0;
+        ROLLING_WHILE_CHK = false;
+    }
+
+    public void rollTime()
+    {
+        if (!HIT_TRIGGER_ENTER_CHK) Engine.Time.TimeScale = 1;
+    }
+
+    public void trickMotionOff()
+    {
+        motion.SetBool("fail", false);
+        if (!HIT_TRIGGER_ENTER_CHK) Engine.Time.TimeScale = 1;
+    }
+
+    public void trickCheckOff()
+    {
+        JUMP_CNT = 0;
+        ROLLING_WHILE_CHK = false;
+    }
+
+    public void StaminaPlus()
+    {
+        if (PREGOALCHECK == 0) STAMINA_CNT = 1;
+    }
+
+    // ---- contacts, death and goal ----
+
+    public override void OnTriggerEnter(GameObject other)
+    {
+        var tag = other.Tag;
+        if (tag == "SodaR" && !KINOKO_SOUND_CHK)
+        {
+            KINOKO_SOUND_CHK = true;
+            Invoke("kinokoSoundChk", 0.1f);
+            Send(GUI_GETSODA, "sodaRedPlus");
+        }
+        if (COLL_HIT_CHECK) return;
+        if (tag == "Obj") Strike("DO_SE_HIT_OBJ");
+        else if (tag == "Human" || tag == "Car") Strike("DO_SE_HIT_CAR_HUMAN");
+    }
+
+    // A deadly object only makes a noise while rolling; otherwise it kills.
+    private void Strike(string hitSound)
+    {
+        if (ROLLING_WHILE_CHK)
+        {
+            Send(P_OBJ_SOUND, hitSound);
+            COLL_HIT_CHECK = true;
+            Invoke("ColHitChk", 0.1f);
+        }
+        else if (!HIT_TRIGGER_ENTER_CHK && !nodead)
+        {
+            deadOn();
+        }
+    }
+
+    /// <summary>Death: the music pauses, the runner stops, the knock-down plays and the game-over hit sounds.</summary>
+    public void deadOn()
+    {
+        se.PauseSoundBgm();
+        CONTROLLABLE_INTER_CHK = false;
+        HIT_TRIGGER_ENTER_CHK = true;
+        reviveAnimOn();
+        se.OnSoundOver();
+    }
+
+    /// <summary>The knock-down in slow motion; the tally is stored at once and the scene is left shortly after.</summary>
+    public void reviveAnimOn()
+    {
+        motion.SetBool("revive", true);
+        Engine.Time.TimeScale = 0.1f;
+        Send(GUI_GETSODA, "sodaOver");
+        motion.Speed = 0.5f;
+        Invoke("gameover", test_quickretry ? 0.05f : 0.3f);
+    }
+
+    public void gameover() => LoadScene(test_quickretry ? "04_STAGE" : "05_OVER");
+
+    public void TestPc() => pc = true;
+
+    public void TestQuickRetry() => test_quickretry = true;
+
+    public void TestNoDeath() => nodead = true;
+
+    public void PreAcceptGoal() => PREGOALCHECK = 1;
+
+    public void AcceptGoal() => goal();
+
+    /// <summary>The goal line: music pauses, slow motion, and the counter takes over 0.5 s of game time later.</summary>
+    public void goal()
+    {
+        se.PauseSoundBgm();
+        Engine.Time.TimeScale = 0.2f;
+        Invoke("goal_next", 0.5f);
+    }
+
+    public void kinokoSoundChk() => KINOKO_SOUND_CHK = false;
+
+    public void ColHitChk() => COLL_HIT_CHECK = false;
+
+    public void goal_next() => Send(GUI_GETSODA, "sodaTotalGoal");
+}
