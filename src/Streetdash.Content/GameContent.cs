@@ -1,3 +1,4 @@
+using Streetdash.Content.Ads;
 using Streetdash.Content.Audio;
 using Streetdash.Content.Courses;
 using Streetdash.Content.Scenes;
@@ -13,8 +14,10 @@ public static class GameContent
         engine.Scenes.Plan(SceneNames.All);
         GameSounds.Register(engine.Resources);
         CourseTemplates.Register(engine.Resources);
-        // The title leads straight to the world menu until the consent screen exists.
-        engine.Scenes.Register(SceneNames.Title, scene => TitleScene.Build(scene, askConsent: false));
+        // Until the player answers in this launch, a tap on the title asks for ad consent (the setting can switch it off).
+        engine.Scenes.Register(SceneNames.Title, scene => TitleScene.Build(scene, askConsent: AdSettings.Current.TitleAsksConsent(scene.Engine)));
         engine.Scenes.Register(SceneNames.Stage, StageScene.Build);
+        ScreenScenes.Register(engine);
+        ExtraScenes.Register(engine);
     }
 }

@@ -1,4 +1,5 @@
 using Streetdash.Content;
+using Streetdash.Content.Ads;
 using Streetdash.Engine;
 
 namespace Streetdash.Cli;
@@ -9,6 +10,8 @@ public static class GameFactory
     public static GameEngine Create(IKeyValueStore store, int seed, bool hasBackKey, Action<string> log, IAdvertising? ads = null)
     {
         var engine = new GameEngine(new EngineOptions { Store = store, Seed = seed, HasBackKey = hasBackKey, Log = log, Ads = ads });
+        // No network advertising: unless a host brings its own, banners are the game's house banner.
+        if (ads == null) engine.Ads = new HouseAdvertising(engine);
         GameContent.Register(engine);
         return engine;
     }

@@ -51,7 +51,15 @@ public static class PlayCommand
             Script = common.Script,
             Screenshots = shots,
             QuitAfter = quitAfter,
+            // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
+            OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(e, "02_MENU") : null,
         });
+    }
+
+    private static string LogAndReturn(SceneLoadException e, string instead)
+    {
+        GameFactory.LogLine(e.Message + "; back to " + instead);
+        return instead;
     }
 
     private static (int, int) ParseSize(string s)

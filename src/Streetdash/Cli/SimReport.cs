@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Streetdash.Content.Ads;
 using Streetdash.Engine;
 using Streetdash.Game.Run;
 
@@ -76,6 +77,21 @@ public static class SimReport
                 w.WriteNumber("t", Math.Round(t, 4));
                 w.WriteString("clip", clip);
                 w.WriteEndObject();
+            }
+            w.WriteEndArray();
+
+            w.WriteStartArray("ads");
+            if (engine.Ads is HouseAdvertising house)
+            {
+                foreach (var ad in house.Requests)
+                {
+                    w.WriteStartObject();
+                    w.WriteNumber("t", Math.Round(ad.Time, 4));
+                    w.WriteStartObject("extras");
+                    foreach (var (key, value) in ad.Extras) w.WriteString(key, value);
+                    w.WriteEndObject();
+                    w.WriteEndObject();
+                }
             }
             w.WriteEndArray();
 

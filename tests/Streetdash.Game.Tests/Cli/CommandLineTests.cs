@@ -57,11 +57,11 @@ public class CommandLineTests
             using var doc = JsonDocument.Parse(output);
             var root = doc.RootElement;
             var loads = root.GetProperty("loads").EnumerateArray().Select(l => l.GetProperty("scene").GetString()).ToList();
-            if (!loads.Contains("02_MENU")) Assert.Fail("the title never asked for the world menu");
+            if (!loads.Contains("18_EU")) Assert.Fail("the title never asked for the consent screen");
+            // The title's tap sound comes first; the next screen starts its music after it.
             var sounds = root.GetProperty("sounds").EnumerateArray().ToList();
-            Assert.Single(sounds);
             Assert.InRange(sounds[0].GetProperty("t").GetDouble(), 0.49, 0.52);
-            if (root.TryGetProperty("error", out var error)) Assert.Contains("02_MENU", error.GetString());
+            if (root.TryGetProperty("error", out var error)) Assert.Contains("18_EU", error.GetString());
         }
         finally
         {

@@ -21,7 +21,8 @@ public class TitleTests
         Assert.Single(f.Engine.Audio.PlayLog);
         Assert.Equal(new[] { SceneNames.Title }, f.Loads);
         f.Run(0.1);
-        Assert.Equal(new[] { SceneNames.Title, SceneNames.Menu }, f.Loads);
+        // Each launch asks for ad consent first.
+        Assert.Equal(new[] { SceneNames.Title, SceneNames.Eu }, f.Loads);
         Assert.InRange(f.Engine.Scenes.LoadLog[1].Time, 2.19, 2.23);
     }
 

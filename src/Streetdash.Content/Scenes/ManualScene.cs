@@ -1,0 +1,102 @@
+using System.Numerics;
+using Streetdash.Content.Audio;
+using Streetdash.Engine;
+
+namespace Streetdash.Content.Scenes;
+
+/// <summary>
+/// "09_MANUAL", how to play: four pages laid side by side over the residential street, on the sticks and their keys,
+/// the moves and the stamina gauge, cans, passes and classes, and what opens what.
+/// </summary>
+public static class ManualScene
+{
+    // Each line is a key word, shown in the accent colour in its own column, and its text.
+    private static readonly (string Key, string Text)[] Sticks =
+    [
+        ("", "Two sticks steer the runner."),
+        ("MOUSE, TOUCH", "drag in the lower left of the screen for"),
+        ("", "the left stick, the lower right for the right"),
+        ("KEYBOARD", "W A S D left stick, arrow keys right stick,"),
+        ("", "Enter to confirm, Esc to go back"),
+        ("GAMEPAD", "left and right sticks, A confirm, B back"),
+        ("MENUS", "arrows or the d-pad move the highlight"),
+    ];
+
+    private static readonly (string Key, string Text)[] Moves =
+    [
+        ("", "The runner dashes on by itself; the left stick"),
+        ("", "slides it toward the side you push."),
+        ("DRIFT", "both sticks to the same side"),
+        ("JUMP", "both sticks up"),
+        ("ROLL", "one stick up, the other down: a slow-motion"),
+        ("", "roll straight through anything in the way"),
+        ("STAMINA", "one roll is stored; the gauge refills it"),
+        ("", "15 s later. Roll on empty and you stumble."),
+    ];
+
+    private static readonly (string Key, string Text)[] Cans =
+    [
+        ("", "Grab the soda cans along the course. People,"),
+        ("", "cars, carts and trash knock you out - unless"),
+        ("", "you roll through them."),
+        ("PASS", "a course is passed with 7 cans"),
+        ("CHALLENGE", "a world's three courses in a row,"),
+        ("", "the cans carried from course to course"),
+        ("CLASSES", "C, then B at 10, A at 20 and S at 30 cans"),
+        ("TOTAL", "every finished run adds its cans to it"),
+    ];
+
+    private static readonly (string Key, string Text)[] Unlocks =
+    [
+        ("WORLD 1", "always open"),
+        ("WORLDS 2-4", "1000, 2000 and 3000 cans in total, or"),
+        ("", "class A in the previous world's challenge"),
+        ("ENDING", "4000 cans, or class A in challenge 4"),
+        ("CHALLENGE", "opens once its world's three courses"),
+        ("", "are passed"),
+        ("CLASS S", "a companion joins and lends the runner"),
+        ("", "its colour"),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        ScreenUi.Camera(scene, new Vector3(0, 4.5f, -20), 8, 0);
+        Backdrops.World(scene, 1);
+        var click = ScreenUi.ClickSound(scene);
+        ScreenUi.Music(scene, ScreenSounds.MenuTheme, 0.3f);
+        ScreenUi.BackToTitle(scene);
+        ScreenUi.Header(scene, "HOW TO PLAY", "", Ui.Accent);
+
+        Page(scene, "Sticks", "1  THE STICKS", Sticks, new Vector2(-318, 262));
+        Page(scene, "Moves", "2  MOVES AND STAMINA", Moves, new Vector2(318, 262));
+        Page(scene, "Cans", "3  CANS, PASSES, CLASSES", Cans, new Vector2(-318, 528));
+        Page(scene, "Unlocks", "4  WHAT OPENS WHAT", Unlocks, new Vector2(318, 528));
+
+        var back = ScreenUi.Common(scene, "Menu", "WORLDS", Ui.Bottom, new Vector2(0, -28), click, b => b.to_menu = true);
+        back.Size = new Vector2(220, 46);
+        back.FontSize = 24;
+    }
+
+    /// <summary>A page: a panel, its heading and one row per line, key words in a column of their own.</summary>
+    private static void Page(Scene scene, string name, string heading, (string Key, string Text)[] lines, Vector2 centre)
+    {
+        const float width = 620, height = 252, keyColumn = 160;
+        Ui.Image(scene, name + "Page", Ui.Top, centre, new Vector2(width, height), Ui.Panel, 0.08f);
+        float left = centre.X - width / 2 + 22;
+        float top = centre.Y - height / 2 + 24;
+        Ui.Text(scene, name + "Heading", heading, Ui.Top, new Vector2(left + 280, top), new Vector2(560, 34), 28, Ui.Accent, TextAlign.Left);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float y = top + 38 + i * 24.5f;
+            var (key, text) = lines[i];
+            float indent = key.Length > 0 || i == 0 || lines[i - 1].Key.Length == 0 ? 0 : keyColumn;
+            if (key.Length > 0)
+            {
+                Ui.Text(scene, name + "Key" + i, key, Ui.Top, new Vector2(left + keyColumn / 2, y), new Vector2(keyColumn, 24), 19.5f, Ui.Accent, TextAlign.Left);
+                indent = keyColumn;
+            }
+            float w = 576 - indent;
+            Ui.Text(scene, name + "Line" + i, text, Ui.Top, new Vector2(left + indent + w / 2, y), new Vector2(w, 24), 19.5f, Color.White, TextAlign.Left);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using Streetdash.Engine;
+
+namespace Streetdash.Game.Ads;
+
+/// <summary>The device's back key leads to the title 0.5 s after it is first seen, on devices that have one.</summary>
+public sealed class ESC_ADON_MENU : Behaviour
+{
+    public bool escCheck;
+
+    public override void Start() => Engine.Time.TimeScale = 1;
+
+    public override void Update()
+    {
+        if (escCheck || !Engine.Platform.HasBackKey || !Engine.Input.GetKey(Key.Escape)) return;
+        Invoke("escMenu", 0.5f);
+        escCheck = true;
+    }
+
+    public void escMenu() => LoadScene("01_TITLE");
+}

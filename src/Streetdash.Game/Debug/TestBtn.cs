@@ -1,0 +1,19 @@
+using Streetdash.Engine;
+
+namespace Streetdash.Game.Debug;
+
+/// <summary>A developer button in the stage: the runner stops dying, and the button says so.</summary>
+public sealed class TestBtn : Behaviour
+{
+    public GameObject player;
+    public GameObject test;
+    public UIText TEXT;
+
+    public override void Start() => TEXT = test.GetComponent<UIText>()!;
+
+    public void OnClick()
+    {
+        Send(player, "TestNoDeath");
+        TEXT.Text = "NO Dead";
+    }
+}

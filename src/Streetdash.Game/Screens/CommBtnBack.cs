@@ -1,0 +1,72 @@
+using Streetdash.Engine;
+using Streetdash.Game.Run;
+
+namespace Streetdash.Game.Screens;
+
+/// <summary>
+/// A common button of the screens around a run: retry, companion, course menu, title or world menu, 0.5 s after the
+/// first click. The companion button removes itself unless the challenge just played reached class S.
+/// </summary>
+public sealed class CommBtnBack : Behaviour
+{
+    public bool over;
+    public bool me_goal;
+    public bool to_got;
+    public GameObject seClick;
+    public bool check;
+    public bool to_title;
+    public bool to_menu;
+    public int ST_NUM;
+    public int SCORE_CNT;
+    public int S_POINT = 30;
+
+    public override void Start()
+    {
+        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        if (to_got) ToGotCheck();
+    }
+
+    public void ToGotCheck()
+    {
+        if (ProgressRecord.IsChallengeCode(ST_NUM))
+        {
+            SCORE_CNT = Store.GetInt(ProgressRecord.CanTallyKey(ST_NUM));
+            if (SCORE_CNT < S_POINT) Destroy(GameObject);
+        }
+        else
+        {
+            Destroy(GameObject);
+        }
+    }
+
+    public void OnClick()
+    {
+        if (check) return;
+        Send(seClick, "SoundOn");
+        Invoke("ToScene", 0.5f);
+        check = true;
+    }
+
+    public void ToScene()
+    {
+        if (over)
+        {
+            // A challenge always starts again from its first course with no cans.
+            if (ProgressRecord.IsChallengeCode(ST_NUM)) Store.SetInt(ProgressRecord.INNUM, 0);
+            LoadScene("04_STAGE");
+        }
+        else if (to_got) LoadScene("07_GOT");
+        else if (me_goal) ToCourseMenu();
+        else if (to_title) LoadScene("01_TITLE");
+        else if (to_menu) LoadScene("02_MENU");
+    }
+
+    // The tens digit of the stage just played picks its world's menu, challenges included.
+    private void ToCourseMenu()
+    {
+        if (ST_NUM >= 10 && ST_NUM <= 19) LoadScene("12_MENU_ST1");
+        else if (ST_NUM >= 20 && ST_NUM <= 29) LoadScene("13_MENU_ST2");
+        else if (ST_NUM >= 30 && ST_NUM <= 39) LoadScene("14_MENU_ST3");
+        else if (ST_NUM >= 40 && ST_NUM <= 49) LoadScene("15_MENU_ST4");
+    }
+}

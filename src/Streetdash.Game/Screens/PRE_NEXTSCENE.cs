@@ -1,0 +1,43 @@
+using Streetdash.Engine;
+
+namespace Streetdash.Game.Screens;
+
+/// <summary>
+/// The briefing's controller: a tap (or the runner's cue) starts the stage at once, the back key returns to the world
+/// menu, and a sound plays 3.5 s in.
+/// </summary>
+public sealed class PRE_NEXTSCENE : Behaviour
+{
+    public bool clickCheck;
+    public AudioSource sound01;
+    public GameObject se_diskoff;
+
+    public override void Start()
+    {
+        sound01 = GetComponent<AudioSource>()!;
+        Invoke("Se_diskOn", 3.5f);
+    }
+
+    public override void Update()
+    {
+        // No guard: asking again on the next frame changes nothing, the menu loads at the end of this one.
+        if (Engine.Platform.HasBackKey && Engine.Input.GetKey(Key.Escape)) LoadScene("02_MENU");
+        if (!clickCheck && Engine.Input.GetButton("Fire1"))
+        {
+            sound01.PlayOneShot(sound01.Clip);
+            Invoke("loadNext", 0);
+            clickCheck = true;
+        }
+    }
+
+    public void nextScene()
+    {
+        if (clickCheck) return;
+        Invoke("loadNext", 0);
+        clickCheck = true;
+    }
+
+    public void loadNext() => LoadScene("04_STAGE");
+
+    public void Se_diskOn() => Send(se_diskoff, "SoundOn");
+}

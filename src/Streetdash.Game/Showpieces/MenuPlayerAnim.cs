@@ -1,0 +1,194 @@
+using System.Numerics;
+using Streetdash.Engine;
+
+namespace Streetdash.Game.Showpieces;
+
+/// <summary>
+/// The runner of the menu skit: once per visit it strolls across the screen, throws a can, launches one with its
+/// "hadou" move, or charges the obstacle with one of three attacks.
+/// </summary>
+public sealed class MenuPlayerAnim : Behaviour
+{
+    private const float WalkSpeed = 2f;
+    private const float RunSpeed = 8f;
+    private const float OffStageX = 30f;
+
+    public bool test;
+    public int num_test;
+    public Animator motion;
+    public bool walk;
+    public bool run;
+    public string mode = "";
+    public float init_x;
+    public float init_y;
+    public float init_z;
+    public GameObject can;
+    public GameObject cube;
+    public GameObject seRun;
+    public GameObject seThrow;
+    public GameObject seHadou;
+    public bool check;
+
+    public override void Awake()
+    {
+        // The menu can follow a run that ended in slow motion.
+        Engine.Time.TimeScale = 1;
+        motion = GameObject.GetComponentInChildren<Animator>()!;
+    }
+
+    public override void Start()
+    {
+        var p = GameObject.Position;
+        init_x = p.X;
+        init_y = p.Y;
+        init_z = p.Z;
+        int skit = test ? num_test : RandomRange(4);
+        if (skit < 0) return;
+        if (skit == 0)
+        {
+            GameObject.Position = new Vector3(0, p.Y, p.Z);
+            Invoke("Walking", 1);
+            mode = "walk";
+        }
+        else if (skit == 1)
+        {
+            OnCube();
+            Invoke("Pitch", 1);
+            mode = "pitch";
+        }
+        else if (skit == 2)
+        {
+            OnCube();
+            Invoke("Hadou", 1);
+            mode = "hadou";
+        }
+        else
+        {
+            OnCube();
+            Invoke("Attack", 1);
+            mode = "attack";
+        }
+    }
+
+    public override void Update()
+    {
+        if (walk) GameObject.Position += new Vector3(WalkSpeed * DeltaTime, 0, 0);
+        if (run) GameObject.Position += new Vector3(RunSpeed * DeltaTime, 0, 0);
+        if (GameObject.Position.X >= OffStageX) GameObject.SetActive(false);
+    }
+
+    public override void OnTriggerEnter(GameObject other)
+    {
+        if (check || other.Tag != "Obj") return;
+        check = true;
+        if (mode == "roll") motion.SetBool("roll", true);
+        else if (mode == "upper") motion.SetBool("upper", true);
+        else if (mode == "tornard") motion.SetBool("tornard", true);
+        // The figure carries on for a moment through the impact before it stops.
+        Invoke("OffMove", 1);
+    }
+
+    public void Walking()
+    {
+        int way = RandomRange(3);
+        motion.SetBool("walk", true);
+        if (way == 1) Invoke("SubSneak", 4);
+        else if (way == 2) Invoke("SubRun", 4);
+        walk = true;
+    }
+
+    public void SubSneak()
+    {
+        GameObject.Rotation = MathUtil.Euler(0, 40, 0);
+        motion.SetBool("sneak", true);
+    }
+
+    public void SubRun()
+    {
+        walk = false;
+        run = true;
+        motion.SetBool("run", true);
+        Send(seRun, "SoundOn");
+    }
+
+    public void Pitch()
+    {
+        GameObject.Rotation = MathUtil.Euler(0, 0, 0);
+        motion.SetBool("pitch", true);
+        Invoke("ShowCan", 3.5f);
+        Invoke("SoundPitch", 3.5f);
+        Invoke("OffPitch", 3.8f);
+    }
+
+    public void Hadou()
+    {
+        GameObject.Rotation = MathUtil.Euler(0, 30, 0);
+        motion.SetBool("hadou", true);
+        Invoke("ShowCan", 0.5f);
+        Invoke("SoundHadou", 0.5f);
+    }
+
+    public void Attack()
+    {
+        Send(seRun, "SoundOn");
+        run = true;
+        motion.SetBool("run", true);
+        int attack = RandomRange(3);
+        mode = attack == 0 ? "roll" : attack == 1 ? "upper" : "tornard";
+    }
+
+    public void ShowCan() => can.SetActive(true);
+
+    public void SoundPitch() => Send(seThrow, "SoundOn");
+
+    public void SoundHadou() => Send(seHadou, "SoundOn");
+
+    public void OffPitch() => motion.SetBool("pitch", false);
+
+    public void SubRoll() => motion.SetBool("roll", true);
+
+    public void SubUpper() => motion.SetBool("upper", true);
+
+    public void SubTornard() => motion.SetBool("tornard", true);
+
+    public void OffMove()
+    {
+        walk = false;
+        run = false;
+    }
+
+    public void OffActive() => GameObject.SetActive(false);
+
+    public void Shake()
+    {
+        Engine.Tweens.ShakePosition(GameObject, new Vector3(0.5f, 0, 0), 1);
+        Invoke("OffActive", 1);
+    }
+
+    public void RunAway()
+    {
+        GameObject.Rotation = MathUtil.Euler(0, -60, 0);
+        Invoke("OnRetrun", 2);
+    }
+
+    public void OnRetrun()
+    {
+        GameObject.Rotation = MathUtil.Euler(0, 90, 0);
+        Invoke("OnAway", 0.2f);
+    }
+
+    public void OnAway()
+    {
+        motion.SetBool("run", true);
+        run = true;
+        Send(seRun, "SoundOn");
+        // No behaviour answers "OnPursue": the turn ends in the run itself.
+        Invoke("OnPursue", 1.5f);
+    }
+
+    /// <summary>Nine loads in ten bring the obstacle out; otherwise the skit plays to an empty street.</summary>
+    public void OnCube()
+    {
+        if (RandomRange(10) != 0) cube.SetActive(true);
+    }
+}

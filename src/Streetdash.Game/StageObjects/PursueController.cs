@@ -1,0 +1,59 @@
+using Streetdash.Engine;
+
+namespace Streetdash.Game.StageObjects;
+
+/// <summary>
+/// The pursuer spawner of the game-over screen: places the figure template it is given at its own position and
+/// steers it with speed and spin messages; an armed figure either swings its hammer 4 s later or runs weak.
+/// </summary>
+public sealed class PursueController : Behaviour
+{
+    public GameObject obj;
+    public GameObject seHummer;
+
+    public void Single(string name)
+    {
+        EmergePos(name);
+        Send(obj, "OnRight");
+        int r = RandomRange(3);
+        Send(obj, r == 2 ? "SpeedFast" : r == 1 ? "SpeedNorm" : "SpeedSlow");
+        int q = RandomRange(3);
+        Send(obj, q == 0 ? "RotateSlow" : q == 1 ? "RotateNorm" : "RotateFast");
+    }
+
+    public void Wepon(string name)
+    {
+        EmergePos(name);
+        Send(obj, "OnRight");
+        Send(obj, "RotateSlow");
+        Send(obj, "SpeedNorm");
+        if (RandomRange(2) == 1)
+        {
+            Invoke("SoundHummer", 4);
+            Invoke("RotateFast", 4);
+        }
+        else
+        {
+            Send(obj, "OnWeak");
+        }
+    }
+
+    /// <summary>A pack stands as its template was built, without the turn a single figure gets.</summary>
+    public void Pack(string name)
+    {
+        obj = Instantiate(Template(name), GameObject.Position, System.Numerics.Quaternion.Identity);
+        Send(obj, "OnRight");
+        Send(obj, RandomRange(2) == 1 ? "SpeedFast" : "SpeedNorm");
+    }
+
+    public void EmergePos(string name) =>
+        obj = Instantiate(Template(name), GameObject.Position, MathUtil.Euler(-90, 0, 0));
+
+    public void RotateFast() => Send(obj, "RotateFast");
+
+    public void SoundHummer() => Send(seHummer, "SoundOn");
+
+    private ObjectTemplate Template(string name) =>
+        Engine.Resources.LoadTemplate("ObjPursue/" + name)
+        ?? throw new InvalidOperationException($"no pursuer template \"ObjPursue/{name}\"");
+}

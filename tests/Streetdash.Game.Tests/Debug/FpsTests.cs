@@ -1,0 +1,52 @@
+using Streetdash.Cli;
+using Streetdash.Content.Scenes;
+using Streetdash.Engine;
+using Streetdash.Game.Debug;
+
+namespace Streetdash.Game.Tests.Debug;
+
+public class FpsTests
+{
+    private static GameEngine Engine() => GameFactory.Create(new MemoryKeyValueStore(), 1, true, _ => { });
+
+    private static string Shown(GameEngine engine) => engine.Overlay.Labels.Single().Text;
+
+    [Fact]
+    public void At_launch_the_counter_shows_0_until_the_first_half_second_then_the_rate()
+    {
+        var engine = Engine();
+        engine.LoadSceneNow(SceneNames.Value);
+        for (int i = 0; i < 29; i++) engine.Step(1 / 60f);
+        Assert.Equal("0.00", Shown(engine));
+        Assert.Equal(28, engine.Overlay.Labels.Single().FontSize);
+        engine.Step(1 / 60f);
+        Assert.Equal("60.00", Shown(engine));
+    }
+
+    [Fact]
+    public void The_first_window_runs_from_the_launch_so_a_late_scene_first_shows_one_frame_over_all_that_time()
+    {
+        var engine = Engine();
+        engine.LoadSceneNow(SceneNames.Eu);
+        engine.Step(100 - 1 / 60f);
+        engine.LoadSceneNow(SceneNames.Value);
+        engine.Step(1 / 60f);
+        Assert.Equal("0.01", Shown(engine));
+        for (int i = 0; i < 30; i++) engine.Step(1 / 60f);
+        Assert.Equal("60.00", Shown(engine));
+        Assert.Equal(0, engine.Scene.Find("FpsCounter")!.GetComponent<fps>()!.frameCount);
+    }
+
+    [Fact]
+    public void The_cap_of_30_frames_a_second_holds_after_the_debug_screen_and_only_after_it()
+    {
+        var engine = Engine();
+        engine.LoadSceneNow(SceneNames.Switch);
+        engine.Step(1 / 60f);
+        Assert.Equal(-1, engine.Time.TargetFrameRate);
+        engine.LoadSceneNow(SceneNames.Value);
+        Assert.Equal(30, engine.Time.TargetFrameRate);
+        engine.LoadSceneNow(SceneNames.Switch);
+        Assert.Equal(30, engine.Time.TargetFrameRate);
+    }
+}
