@@ -58,7 +58,7 @@ public sealed class CourseBuilder
         can.LocalPosition = new Vector3(x, height, z);
         CourseProps.SodaCan(can);
         // Wider than the can itself, so a runner passing at full speed cannot step over it between two frames.
-        can.Add(new Collider { IsTrigger = true, Size = new(2.6f, 2.5f, 2.6f), Center = new(0, 0.25f, 0) });
+        can.Add(new Collider { IsTrigger = true, Upright = true, Size = new(2.6f, 2.5f, 2.6f), Center = new(0, 0.25f, 0) });
         can.Add<Can>();
         return can;
     }

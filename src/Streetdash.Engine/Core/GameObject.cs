@@ -16,6 +16,10 @@ public sealed class GameObject
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
     internal bool MovedQueued;
+    // Set when the object appears for contacts (created, activated, re-parented, a collider switched on): its
+    // colliders are tested even if their bounds did not change.
+    internal bool ContactDirty = true;
+    private int colliderCount;
     internal bool DestroyPending;
 
     internal GameObject(Scene scene, string name, int id)
@@ -67,6 +71,7 @@ public sealed class GameObject
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
         if (now) Scene.OnActivated(this);
+        ContactDirty = true;
         MarkMoved();
         for (int i = 0; i < children.Count; i++) children[i].RefreshActive();
     }
@@ -138,14 +143,18 @@ public sealed class GameObject
             Rotation = worldRot;
         }
         RefreshActive();
+        ContactDirty = true;
         MarkMoved();
     }
 
+    // Only objects with colliders join the contact pass; the walk still reaches colliders further down.
     internal void MarkMoved()
     {
-        if (MovedQueued) return;
-        MovedQueued = true;
-        Scene.OnMoved(this);
+        if (colliderCount > 0 && !MovedQueued)
+        {
+            MovedQueued = true;
+            Scene.OnMoved(this);
+        }
         for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
     }
 
@@ -160,6 +169,12 @@ public sealed class GameObject
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached.");
         component.Attach(this);
         ComponentList.Add(component);
+        if (component is Collider)
+        {
+            colliderCount++;
+            ContactDirty = true;
+            MarkMoved();
+        }
         component.OnAttached();
         Scene.OnComponentAdded(this, component);
         return component;

@@ -23,12 +23,18 @@ public sealed class Collider : Component
     /// <summary>A trigger reports contacts and stops nothing.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// An upright volume (a can, a post): its bounds do not turn with its object, so a spin about the vertical axis
+    /// leaves them as they are and costs the contact pass nothing.
+    /// </summary>
+    public bool Upright { get; set; }
+
     // Broad-phase bookkeeping (cells of the grid this collider is filed under).
     internal int CellMin = int.MaxValue;
     internal int CellMax = int.MinValue;
     internal bool InLargeList;
     internal Aabb Bounds;
-    internal int BoundsStamp = -1;
+    internal bool Filed;
 
     /// <summary>The box in world space.</summary>
     public Aabb WorldBounds
@@ -37,8 +43,13 @@ public sealed class Collider : Component
         {
             var go = GameObject;
             var rot = go.Rotation;
-            var center = go.Position + Vector3.Transform(Center, rot);
             var half = Size * 0.5f;
+            if (Upright)
+            {
+                float r = MathF.Max(MathF.Abs(half.X), MathF.Abs(half.Z));
+                return Aabb.FromCenter(go.Position + Center, new Vector3(r, MathF.Abs(half.Y), r));
+            }
+            var center = go.Position + Vector3.Transform(Center, rot);
             if (rot == Quaternion.Identity) return Aabb.FromCenter(center, Vector3.Abs(half));
             var m = Matrix4x4.CreateFromQuaternion(rot);
             var ext = new Vector3(

@@ -43,7 +43,11 @@ public sealed class PhysicsWorld
         // Filed on its first contact pass: builders place objects after adding components.
     }
 
-    internal void EnabledChanged(Collider c) => c.GameObject.MarkMoved();
+    internal void EnabledChanged(Collider c)
+    {
+        c.GameObject.ContactDirty = true;
+        c.GameObject.MarkMoved();
+    }
 
     // ---- grid ----
 
@@ -118,12 +122,19 @@ public sealed class PhysicsWorld
             var go = processing[i];
             go.MovedQueued = false;
             if (go.IsDestroyed) continue;
+            bool appeared = go.ContactDirty;
+            go.ContactDirty = false;
             var comps = go.Components;
             for (int k = 0; k < comps.Count; k++)
             {
                 if (comps[k] is not Collider c) continue;
+                var before = c.Bounds;
+                bool wasFiled = c.Filed;
                 File(c);
-                if (c.IsLive) movedColliders.Add(c);
+                c.Filed = true;
+                // Overlaps are decided on bounds: a collider whose bounds stayed put cannot begin one itself
+                // (anything that moved into it is tested from its own side).
+                if (c.IsLive && (appeared || !wasFiled || c.Bounds != before)) movedColliders.Add(c);
             }
         }
         processing.Clear();

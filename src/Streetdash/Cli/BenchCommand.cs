@@ -17,6 +17,7 @@ public static class BenchCommand
         Frame(output);
         Load(output);
         Stage(output, 11);
+        Doubled(output, 11, "_STAGE/_1-1");
         return 0;
     }
 
@@ -103,6 +104,28 @@ public static class BenchCommand
         ns *= 2400.0 / Math.Max(1, frames);
         bytes *= 2400.0 / Math.Max(1, frames);
         output.WriteLine($"frame of the stage scene on course {code}: {ns / 1e6:0.000} ms, {bytes:0.##} bytes allocated per frame ({frames} frames, runner at z {runner?.Position.Z:0})");
+    }
+
+    /// <summary>The same course, then the course followed by a copy of itself: a frame must cost the same.</summary>
+    private static void Doubled(TextWriter output, int code, string path)
+    {
+        double Run(bool twice)
+        {
+            var store = new MemoryKeyValueStore();
+            store.SetInt("STNUM", code);
+            var engine = GameFactory.Create(store, 1, true, _ => { });
+            engine.LoadSceneNow("04_STAGE");
+            engine.Step(1 / 60f);
+            if (twice) engine.Instantiate(engine.Resources.LoadTemplate(path)!, new Vector3(0, 0, 6500), Quaternion.Identity);
+            engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
+            engine.Input.LeftStick = new Vector2(-1, 0);
+            for (int i = 0; i < 300; i++) engine.Step(1 / 60f);
+            var (ns, _) = Measure(1800, () => { if (engine.Scene.Name == "04_STAGE") engine.Step(1 / 60f); });
+            return ns;
+        }
+        double once = Math.Min(Run(false), Run(false));
+        double twice = Math.Min(Run(true), Run(true));
+        output.WriteLine($"course {path} once: {once / 1e6:0.000} ms per frame; with a copy making it twice as long: {twice / 1e6:0.000} ms per frame");
     }
 
     private static void BuildCourse(Scene s)
