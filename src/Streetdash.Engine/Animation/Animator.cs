@@ -9,10 +9,15 @@ public sealed class Animator : Component
     private const float BlendTime = 0.12f;
 
     private readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
+    private Rig? rig;
     private Pose? current;
     private Pose? target;
     private Pose? previous;
     private float blend = 1f;
+
+    // Out-of-sight figures look again every few frames only; 8 frames at 100 units per second is 13 units.
+    internal int NextSightCheck;
+    internal bool InSight = true;
 
     public Animator() { }
 
@@ -24,7 +29,19 @@ public sealed class Animator : Component
 
     public AnimatorController? Controller { get; set; }
 
-    public Rig? Rig { get; set; }
+    /// <summary>The bones posed; the pose buffers are made here, at load, so a figure coming into view allocates nothing.</summary>
+    public Rig? Rig
+    {
+        get => rig;
+        set
+        {
+            rig = value;
+            if (value == null) return;
+            current = new Pose(value.BoneCount);
+            target = new Pose(value.BoneCount);
+            previous = new Pose(value.BoneCount);
+        }
+    }
 
     /// <summary>Playback speed: 0 holds the pose where it is.</summary>
     public float Speed { get; set; } = 1f;
@@ -42,15 +59,13 @@ public sealed class Animator : Component
     /// <summary>Advances the state; <paramref name="pose"/> false (out of sight) skips posing the rig.</summary>
     internal void Advance(float dt, bool pose = true)
     {
-        if (Controller == null || Rig == null) return;
-        if (!pose && Current != null)
+        if (Controller == null || rig == null || current == null || target == null || previous == null) return;
+        if (!pose)
         {
+            // Out of sight: keep time; the state is chosen and the rig posed once the figure is seen.
             StateTime += dt * Speed;
             return;
         }
-        current ??= new Pose(Rig.BoneCount);
-        target ??= new Pose(Rig.BoneCount);
-        previous ??= new Pose(Rig.BoneCount);
 
         var next = Controller.Default;
         var states = Controller.States;
@@ -80,6 +95,6 @@ public sealed class Animator : Component
         {
             current.CopyFrom(target);
         }
-        Rig.Apply(current);
+        rig.Apply(current);
     }
 }

@@ -192,8 +192,13 @@ public sealed class GameEngine
         {
             var a = animators[i];
             if (!a.Enabled || !a.GameObject.ActiveInHierarchy) continue;
-            bool seen = camera == null || Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq;
-            a.Advance(Time.FrameTime, seen);
+            if (camera == null) a.InSight = true;
+            else if (Time.FrameCount >= a.NextSightCheck)
+            {
+                a.InSight = Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq;
+                a.NextSightCheck = Time.FrameCount + (a.InSight ? 1 : 8);
+            }
+            a.Advance(Time.FrameTime, a.InSight);
         }
     }
 

@@ -90,13 +90,37 @@ public sealed class GameObject
         set { localRotation = value; MarkMoved(); }
     }
 
+    /// <summary>World position and rotation in one walk up the hierarchy.</summary>
+    public void GetWorld(out Vector3 position, out Quaternion rotation)
+    {
+        if (parent == null)
+        {
+            position = localPosition;
+            rotation = localRotation;
+            return;
+        }
+        parent.GetWorld(out var pp, out var pr);
+        position = pp + Vector3.Transform(localPosition, pr);
+        rotation = pr * localRotation;
+    }
+
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => parent == null ? localPosition : parent.Position + Vector3.Transform(localPosition, parent.Rotation);
+        get
+        {
+            if (parent == null) return localPosition;
+            parent.GetWorld(out var pp, out var pr);
+            return pp + Vector3.Transform(localPosition, pr);
+        }
         set
         {
-            localPosition = parent == null ? value : Vector3.Transform(value - parent.Position, Quaternion.Conjugate(parent.Rotation));
+            if (parent == null) localPosition = value;
+            else
+            {
+                parent.GetWorld(out var pp, out var pr);
+                localPosition = Vector3.Transform(value - pp, Quaternion.Conjugate(Quaternion.Normalize(pr)));
+            }
             MarkMoved();
         }
     }
@@ -104,7 +128,12 @@ public sealed class GameObject
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (parent == null) return localRotation;
+            GetWorld(out _, out var r);
+            return Quaternion.Normalize(r);
+        }
         set
         {
             localRotation = parent == null ? value : Quaternion.Normalize(Quaternion.Conjugate(parent.Rotation) * value);

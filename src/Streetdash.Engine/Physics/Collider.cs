@@ -35,6 +35,7 @@ public sealed class Collider : Component
     internal bool InLargeList;
     internal Aabb Bounds;
     internal bool Filed;
+    internal int CheckedPass = -1;
 
     /// <summary>The box in world space.</summary>
     public Aabb WorldBounds

@@ -29,6 +29,7 @@ public sealed class PhysicsWorld
     private readonly List<(Collider A, Collider B)> begun = new(32);
     private readonly List<Collider> candidates = new(64);
     private readonly List<Collider> scratch = new(8);
+    private int pass;
 
     internal PhysicsWorld(GameEngine engine) => this.engine = engine;
 
@@ -114,6 +115,7 @@ public sealed class PhysicsWorld
     internal void DetectContacts()
     {
         var scene = engine.Scene;
+        pass++;
         // Take the objects that moved; anything that moves during delivery joins the next pass.
         (processing, scene.MovedList) = (scene.MovedList, processing);
         movedColliders.Clear();
@@ -132,6 +134,7 @@ public sealed class PhysicsWorld
                 bool wasFiled = c.Filed;
                 File(c);
                 c.Filed = true;
+                c.CheckedPass = pass;
                 // Overlaps are decided on bounds: a collider whose bounds stayed put cannot begin one itself
                 // (anything that moved into it is tested from its own side).
                 if (c.IsLive && (appeared || !wasFiled || c.Bounds != before)) movedColliders.Add(c);
@@ -139,10 +142,11 @@ public sealed class PhysicsWorld
         }
         processing.Clear();
 
-        // Overlaps that ended.
+        // Overlaps that ended: only a pair with a side that moved, or was switched off or hidden, can have ended.
         for (int i = pairs.Count - 1; i >= 0; i--)
         {
             var (a, b) = pairs[i];
+            if (a.CheckedPass != pass && b.CheckedPass != pass) continue;
             if (a.IsLive && b.IsLive && a.Bounds.Overlaps(b.Bounds)) continue;
             pairKeys.Remove(Key(a, b));
             pairs.RemoveAt(i);
