@@ -27,6 +27,9 @@ public sealed class DesktopOptions
 
     public string Title { get; init; } = "Streetdash";
 
+    /// <summary>On exit, report the frame rate: average and the frame time 95% of frames stay within.</summary>
+    public bool ReportFrameRate { get; init; }
+
     /// <summary>
     /// Asked when a scene cannot be loaded: returns the name of a scene to load instead, or null to stop with the error.
     /// </summary>

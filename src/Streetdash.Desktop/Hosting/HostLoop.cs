@@ -23,6 +23,9 @@ internal sealed class HostLoop : IDisposable
     private readonly AudioOutput audio;
     private readonly Action<string> click;
     private double start;
+    // Frame times kept for the report (an hour at 60 frames per second), made once.
+    private readonly float[] frameTimes;
+    private int frameCount;
 
     public HostLoop(GameEngine engine, DesktopOptions options)
     {
@@ -32,6 +35,7 @@ internal sealed class HostLoop : IDisposable
         screenshots = new ScreenshotQueue(options.Screenshots);
         audio = new AudioOutput(engine, options.Mute);
         click = ClickByName;
+        frameTimes = options.ReportFrameRate ? new float[216_000] : [];
     }
 
     /// <summary>Runs until the window closes, the game quits or the time is up (0), or a scene cannot load (1).</summary>
@@ -51,6 +55,7 @@ internal sealed class HostLoop : IDisposable
         finally
         {
             screenshots.ReportMissed(Now);
+            if (options.ReportFrameRate) ReportFrameRate();
         }
     }
 
@@ -61,6 +66,7 @@ internal sealed class HostLoop : IDisposable
     {
         error = null;
         float delta = Raylib.GetFrameTime();
+        if (frameCount < frameTimes.Length) frameTimes[frameCount++] = delta;
         pacer.Update(engine.Time.TargetFrameRate, delta);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
@@ -120,6 +126,19 @@ internal sealed class HostLoop : IDisposable
             Raylib.EndDrawing();
         }
         return 1;
+    }
+
+    private void ReportFrameRate()
+    {
+        // The first second is the window opening and the first scene settling; it says nothing about play.
+        int first = 0;
+        for (float settled = 0; first < frameCount && settled < 1f; first++) settled += frameTimes[first];
+        var times = frameTimes[first..frameCount];
+        if (times.Length == 0) return;
+        double total = times.Sum(t => (double)t);
+        Array.Sort(times);
+        float p95 = times[(int)(times.Length * 0.95)];
+        DesktopLog.Write($"{times.Length} frames in {total:0.0} s: {times.Length / total:0.0} frames per second, 95% of frames within {p95 * 1000:0.0} ms");
     }
 
     /// <summary>A scripted click: the shown button on the object of that name, as the headless host does it.</summary>
