@@ -21,6 +21,11 @@ for project in tests/*/*.csproj; do
   f=$(echo "$line" | sed -E 's/.*Failed: +([0-9]+).*/\1/')
   passed=$((passed + p))
   failed=$((failed + f))
+  # A crashed test host prints the totals of what ran before it died: that is a failure, not a pass.
+  if echo "$out" | grep -q 'Test Run Aborted'; then
+    echo "run-tests: the test host of $project crashed"
+    failed=$((failed + 1))
+  fi
 done
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Streetdash.Engine;
 
@@ -112,6 +113,9 @@ public sealed class PhysicsWorld
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
     /// <summary>Finds overlaps that began this frame and reports each once to every behaviour of both objects.</summary>
+    // Compiled fully optimised from the first call: on this runtime, the on-stack replacement of this method's
+    // first-tier code was seen to crash (an access violation) when many engines ran side by side.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void DetectContacts()
     {
         var scene = engine.Scene;
