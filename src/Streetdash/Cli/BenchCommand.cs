@@ -16,8 +16,9 @@ public static class BenchCommand
         Send(output);
         Frame(output);
         Load(output);
-        Stage(output, 11);
+        foreach (var (code, _) in CourseSurvey.Courses) Stage(output, code);
         Doubled(output, 11, "_STAGE/_1-1");
+        Doubled(output, 42, "_STAGE/_4-2");
         return 0;
     }
 
