@@ -35,13 +35,13 @@ public sealed class CourseBot
 
     private readonly struct Seen
     {
-        public Seen(Aabb bounds, Vector3 velocity, float stopsIn, bool deadly)
+        public Seen(Aabb bounds, Vector3 velocity, float stopsIn)
         {
             Bounds = bounds;
             Velocity = velocity;
             StopsIn = stopsIn;
-            Deadly = deadly;
         }
+
         public Aabb Bounds { get; }
         public Vector3 Velocity { get; }
 
@@ -55,7 +55,6 @@ public sealed class CourseBot
             float u = Math.Min(t, StopsIn);
             return Velocity * (u - u * u / (2 * StopsIn));
         }
-        public bool Deadly { get; }
     }
 
     /// <summary>The runner's speed down the course, its sideways speed while drifting and while sliding, per second.</summary>
@@ -82,8 +81,8 @@ public sealed class CourseBot
 
     private readonly GameEngine engine;
     private readonly List<Thing> things = new();
-    private readonly List<Seen> near = new();
     private readonly List<Seen> hazards = new();
+    private readonly List<Seen> cans = new();
     private readonly Dictionary<Collider, Vector3> lastCenter = new();
     private readonly Dictionary<Collider, Vector3> lastVelocity = new();
     private readonly float lookAhead;
@@ -183,8 +182,8 @@ public sealed class CourseBot
     /// <summary>Deadly objects and cans near the runner with the velocity each moved at last frame.</summary>
     private void Gather(Vector3 p, float dt)
     {
-        near.Clear();
         hazards.Clear();
+        cans.Clear();
         float reach = Math.Max(lookAhead + 60, 2 * Speed + 10);
         foreach (var t in things)
         {
@@ -215,8 +214,7 @@ public sealed class CourseBot
                 float sweep = SwerveReach * Math.Sign(swerve.X_L + swerve.X_R);
                 b = sweep < 0 ? new Aabb(b.Min + new Vector3(sweep, 0, 0), b.Max) : new Aabb(b.Min, b.Max + new Vector3(sweep, 0, 0));
             }
-            near.Add(new Seen(b, velocity, stopsIn, t.Deadly));
-            if (t.Deadly) hazards.Add(new Seen(b, velocity, stopsIn, true));
+            (t.Deadly ? hazards : cans).Add(new Seen(b, velocity, stopsIn));
         }
     }
 
@@ -268,9 +266,8 @@ public sealed class CourseBot
     private float Danger(Vector3 p, float x, float range)
     {
         float total = 0;
-        foreach (var s in near)
+        foreach (var s in hazards)
         {
-            if (!s.Deadly) continue;
             var b = AtArrival(s, p);
             if (b.Max.Z < p.Z - 1 || b.Min.Z > p.Z + range) continue;
             if (b.Min.Y > 3.2f || b.Max.Y < 0) continue;
@@ -282,9 +279,8 @@ public sealed class CourseBot
 
     private bool LowObstacleAhead(Vector3 p)
     {
-        foreach (var s in near)
+        foreach (var s in hazards)
         {
-            if (!s.Deadly) continue;
             var b = AtArrival(s, p);
             if (b.Max.Y > 1.6f || b.Min.Z < p.Z + 14 || b.Min.Z > p.Z + 24) continue;
             if (p.X + margin >= b.Min.X && p.X - margin <= b.Max.X) return true;
@@ -295,9 +291,8 @@ public sealed class CourseBot
     /// <summary>A jump runs straight ahead for 2 s: nothing standing in this lane over that stretch beyond the obstacle.</summary>
     private bool JumpLandsClear(Vector3 p)
     {
-        foreach (var s in near)
+        foreach (var s in hazards)
         {
-            if (!s.Deadly) continue;
             var b = AtArrival(s, p);
             if (b.Min.Y > 3.2f || b.Min.Z < p.Z + 40 || b.Min.Z > p.Z + 2 * Speed) continue;
             if (p.X + margin >= b.Min.X && p.X - margin <= b.Max.X) return false;
@@ -308,9 +303,8 @@ public sealed class CourseBot
     private float Cans(Vector3 p, float x)
     {
         float total = 0;
-        foreach (var s in near)
+        foreach (var s in cans)
         {
-            if (s.Deadly) continue;
             var c = s.Bounds.Center;
             float dz = c.Z - p.Z;
             if (dz < 3 || dz > 45) continue;

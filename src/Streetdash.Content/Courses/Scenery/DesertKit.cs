@@ -109,8 +109,8 @@ public static class DesertKit
     public static void Dune(Scene scene, GameObject root, Vector3 at, float size)
     {
         var go = Piece(scene, root, "dune", at, 0);
-        StreetKit.Solid(go, Mesh.Sphere, DuneLight, new Vector3(18f, 5f, 14f) * size, Vector3.Zero);
-        StreetKit.Solid(go, Mesh.Sphere, DuneShade, new Vector3(12f, 3.6f, 10f) * size, new Vector3(6f, -0.2f, 5f) * size);
+        StreetKit.Solid(go, Mesh.Sphere, DuneLight, new Vector3(18f, 8f, 14f) * size, Vector3.Zero);
+        StreetKit.Solid(go, Mesh.Sphere, DuneShade, new Vector3(12f, 5.6f, 10f) * size, new Vector3(6f, -0.3f, 5f) * size);
     }
 
     /// <summary>A flat-topped red mesa far out in the haze.</summary>

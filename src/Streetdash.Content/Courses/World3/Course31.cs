@@ -8,8 +8,10 @@ namespace Streetdash.Content.Courses.World3;
 /// <summary>
 /// "_STAGE/_3-1", construction site: a haul road through a building site where things start coming down from above.
 /// Beams are lowered into the road, crane containers drop where they hang, a tipper on the shoulder throws its load
-/// across, workers cross and swing hammers, carts tumble out and site vans pull into the road. The line of workers
-/// near the end needs a stored roll, so a run that spent its roll late cannot pass it. 5,800 units.
+/// across, workers cross and swing hammers, carts tumble out and site vans pull into the road. 5,800 units.
+/// Lost runs are part of the design: the line of workers near the end needs a stored roll, so a run that spent its
+/// roll late cannot pass it, and the containers come down close ahead, so only a runner who kept out from under
+/// them in time gets by.
 /// </summary>
 public static class Course31
 {
@@ -58,8 +60,8 @@ public static class Course31
         c.Can(-3, 1810);
         HardCourse.CraneContainer(scene, root, -4.5f, 1900, 60);
         HardCourse.CraneContainer(scene, root, 4.5f, 1960, 60);
-        c.Can(3.6f, 1900);
-        c.Can(-3.6f, 1960);
+        c.Can(2.4f, 1900);
+        c.Can(-2.4f, 1960);
         HardCourse.CraneContainer(scene, root, 0, 2080, 60);
         c.Can(-6.6f, 2080);
 

@@ -78,8 +78,8 @@ public static class Course32
         c.Can(6.6f, 3220);
         HardCourse.CraneContainer(scene, root, -4.5f, 3340, 60, 16);
         HardCourse.CraneContainer(scene, root, 4.5f, 3400, 60, 16);
-        c.Can(3.6f, 3340);
-        c.Can(-3.6f, 3400);
+        c.Can(2.4f, 3340);
+        c.Can(-2.4f, 3400);
 
         // The break area: vending machines shoved into a worker and into a parked car.
         VendingPrefabs.VendingAttack(scene, root, new Vector3(-14, 0, 3620), 80, 14, new Vector3(-3, 0, 3620));

@@ -10,7 +10,9 @@ namespace Streetdash.Content.Courses.World3;
 /// "_STAGE/_3-3", Secret Laboratory: a long underground hall where nothing keeps still. Staff dart across in
 /// groups of three of whom any two go, warning beacons slide out of the walls, lab carts come loose, vending
 /// machines are shoved into people, cases show up where someone stumbles over them, hoists lower beams from the
-/// ceiling and electric carts pull out of the bays. 6,200 units.
+/// ceiling and electric carts pull out of the bays. 6,200 units. Lost runs are part of the design: which staff
+/// cross is drawn each run and the spinning beacons sweep most of the hall, so a runner caught on the wrong side
+/// by a draw, or too close to a beacon, goes down.
 /// </summary>
 public static class Course33
 {

@@ -10,8 +10,9 @@ namespace Streetdash.Content.Courses.World4;
 /// "_STAGE/_4-1", house construction: the new street of a housing estate, where the builders' traffic and the
 /// first residents' cars share the road. Lumber trucks throw and drop their loads in both lanes, roof trusses
 /// come down, hammer swingers drift across, residents pull out without looking, cars come down the road and
-/// swerve, and modules are craned in. The line of workers near the end needs a stored roll, so a run that spent
-/// its roll late cannot pass it. 6,000 units.
+/// swerve, and modules are craned in. 6,000 units. Lost runs are part of the design: the line of workers near the
+/// end needs a stored roll, so a run that spent its roll late cannot pass it, and the modules and trusses come
+/// down in quick succession on alternate sides, so a runner who is late to cross under them is caught.
 /// </summary>
 public static class Course41
 {
@@ -94,8 +95,8 @@ public static class Course41
         c.Can(-3.5f, 4260);
         HardCourse.CraneContainer(scene, root, 4.5f, 4340, 55);
         HardCourse.CraneContainer(scene, root, -4.5f, 4400, 55);
-        c.Can(-3.6f, 4340);
-        c.Can(3.6f, 4400);
+        c.Can(-2.4f, 4340);
+        c.Can(2.4f, 4400);
 
         // Workers cross in threes, two of each three; then a line right across the road.
         TrafficPrefabs.RandomCrossing(scene, root, 4600, 70, 1.1f, variant: 4);

@@ -10,8 +10,9 @@ namespace Streetdash.Content.Courses.World4;
 /// "_STAGE/_4-2", building construction: a city street beside a rising tower block, under the busiest cranes of the
 /// game. Containers come down close ahead and in quick succession, steel beams are lowered fast, a truck throws
 /// its load across while a bus comes the other way, mixers pull out of the site gates, the canteen's vending
-/// machines go flying, and residents' cars lurch out of the kerb. The line of workers near the end needs a stored
-/// roll, so a run that spent its roll late cannot pass it. 6,400 units.
+/// machines go flying, and residents' cars lurch out of the kerb. 6,400 units. Lost runs are part of the design:
+/// the line of workers needs a stored roll, the containers come down close ahead on alternate sides, and a runner
+/// on the wrong side of a vending machine's shove or of a truck's drop has no way out.
 /// </summary>
 public static class Course42
 {
@@ -67,13 +68,16 @@ public static class Course42
         TrafficPrefabs.StopCarSwitch(scene, root, new Vector3(15, 0, 2270), 160, -22, 4.5f, kind: VehicleKind.Van, variant: 2);
         c.Can(-5, 2270);
 
-        // The canteen: vending machines shoved into the queue, and the queue crossing in threes.
+        // The canteen: vending machines shoved into the queue, the queue crossing in threes, and a worker late back
+        // kicking a can out from under the hoarding.
         VendingPrefabs.VendingAttack(scene, root, new Vector3(-14, 0, 2450), 75, 15, new Vector3(-3, 0, 2450));
         c.Can(5, 2450);
         VendingPrefabs.VendingAttack(scene, root, new Vector3(-14, 0, 2580), 75, 16, new Vector3(-4, 0, 2580), victimIsCar: true, variant: 2);
         c.Can(5.5f, 2600);
         TrafficPrefabs.RandomCrossing(scene, root, 2760, 70, 1.0f, 1, variant: 4);
         c.Can(0, 2810);
+        TrafficPrefabs.PedestrianSwitch(scene, root, new Vector3(-11, 0, 2890), 150, 8, variant: 4);
+        c.LateCan(-7, 2890);
 
         // Parked cars lurch out of the kerb, with poles sliding in between.
         TrafficPrefabs.SuddenCars(scene, root, 3000, 90, -6.6f, 6.6f, 0.3f, warning: 35, variant: 3);

@@ -10,8 +10,9 @@ namespace Streetdash.Content.Courses.World4;
 /// "_STAGE/_4-3", desert area: the last and longest course, a highway across the desert with nowhere to hide.
 /// Convoys of trucks in both lanes throw and drop their loads, cars come down the road fast and swerve, the filling
 /// station's vending machines, carts and parked cars all come at the road, trucks pull out of the side tracks, and
-/// tumbleweed balls and a road crew block the way. The road crew near the end needs a stored roll, so a run that
-/// spent its roll late cannot pass it. 6,800 units.
+/// tumbleweed balls and a road crew block the way. 6,800 units. Lost runs are part of the design, more than
+/// anywhere else: the road crew needs a stored roll, the swerving cars are fast enough that only a runner already
+/// on the side they do not swerve to gets by, and where each thrown load lands is drawn each run.
 /// </summary>
 public static class Course43
 {
@@ -103,22 +104,28 @@ public static class Course43
         c.LateCan(7, 4780);
         c.LateCan(4, 4780);
 
-        // The road crew stands right across the highway.
+        // The road crew stands right across the highway; past it carts roll out of a lay-by and hikers cross.
         HardCourse.WorkerLine(scene, root, 5000);
         c.Can(0, 5025);
+        LoadPrefabs.CartSwitch(scene, root, new Vector3(-13, 0, 5160), 55, 19, 0, new Vector3(13, 0, 5170));
+        TrafficPrefabs.RandomCrossing(scene, root, 5260, 70, 0.9f, 1, variant: 6);
 
         // The last stretch: swerving cars, a car lurching out, and a final truck throwing across.
-        TrafficPrefabs.SwerveCarSwitch(scene, root, new Vector3(4, 0, 5350), 260, -55, VehicleKind.Taxi);
-        c.Can(-1, 5260);
-        TrafficPrefabs.SuddenCars(scene, root, 5550, 85, -6.6f, 6.6f, 0.3f, warning: 35, variant: 6);
-        c.Can(0, 5555);
+        TrafficPrefabs.SwerveCarSwitch(scene, root, new Vector3(4, 0, 5520), 260, -55, VehicleKind.Taxi);
+        c.Can(-1, 5430);
+        TrafficPrefabs.SuddenCars(scene, root, 5660, 85, -6.6f, 6.6f, 0.3f, warning: 35, variant: 6);
+        c.Can(0, 5665);
         LoadPrefabs.TruckRoute(scene, root, new Vector3(-5, 0, 5800), 160, 125, 600);
         LoadPrefabs.TruckThrow(scene, root, -5, 5950, 40, 0.45f, 0.1f, 3, (6, 0), 1);
         LoadPrefabs.TruckDrop(scene, root, -5, 6080, 15, 3, 5);
         LoadPrefabs.TruckThrow(scene, root, -5, 6200, 45, 0.45f, 0.1f, 5, (1, 3));
         c.Can(-7, 6000);
         c.Can(-7, 6250);
-        c.CanRow(-2, 6550, 2, 6620, 2);
+        TrafficPrefabs.SwerveCarSwitch(scene, root, new Vector3(-3.5f, 0, 6450), 260, -55, VehicleKind.Van, 2);
+        c.Can(3.5f, 6360);
+        TrafficPrefabs.SuddenCars(scene, root, 6500, 85, -6.6f, 6.6f, 0.3f, warning: 35, variant: 4);
+        c.Can(0, 6505);
+        c.CanRow(-2, 6580, 2, 6630, 2);
         c.PreGoalLine(PreGoalZ);
         c.GoalLine(GoalZ);
         return root;
