@@ -5,9 +5,10 @@ using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Tests.Courses;
 
-public class World34CoursesTests
+/// <summary>What every course and every world must hold, checked on the twelve course templates.</summary>
+public class CourseRulesTests
 {
-    public static TheoryData<int> Courses => new() { 31, 32, 33, 41, 42, 43 };
+    public static TheoryData<int> Codes => new() { 11, 12, 13, 21, 22, 23, 31, 32, 33, 41, 42, 43 };
 
     private static readonly string[] StageObjectClasses =
     {
@@ -20,7 +21,7 @@ public class World34CoursesTests
     private static CourseSurvey Survey(int code) => CourseSurvey.Take(code, PathOf(code))!;
 
     [Theory]
-    [MemberData(nameof(Courses))]
+    [MemberData(nameof(Codes))]
     public void The_course_is_valid_5000_to_7000_units_long_and_holds_at_least_ten_cans(int code)
     {
         var survey = CourseSurvey.Take(code, PathOf(code));
@@ -31,7 +32,7 @@ public class World34CoursesTests
     }
 
     [Theory]
-    [MemberData(nameof(Courses))]
+    [MemberData(nameof(Codes))]
     public void The_goal_lines_close_the_course_the_cans_lie_before_them_and_the_scenery_is_static(int code)
     {
         var engine = GameFactory.Create(new MemoryKeyValueStore(), 0, true, _ => { });
@@ -55,13 +56,15 @@ public class World34CoursesTests
     }
 
     [Theory]
-    [MemberData(nameof(Courses))]
+    [MemberData(nameof(Codes))]
     public void The_bot_reaches_the_goal_on_one_of_the_first_ten_seeds(int code)
     {
         Assert.Contains(Enumerable.Range(0, 10), seed => BotRun.Play(code, seed).Goal);
     }
 
     [Theory]
+    [InlineData(11, 12, 13)]
+    [InlineData(21, 22, 23)]
     [InlineData(31, 32, 33)]
     [InlineData(41, 42, 43)]
     public void A_world_holds_at_least_36_cans_some_that_appear_late_and_six_kinds_of_stage_object(int first, int second, int third)
