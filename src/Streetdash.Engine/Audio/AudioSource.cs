@@ -4,7 +4,10 @@ namespace Streetdash.Engine;
 public sealed class AudioSource : Component
 {
     internal Voice Main;
-    internal readonly List<Voice> OneShots = new(2);
+    /// <summary>One-shots that may sound at once on one audio player.</summary>
+    public const int MaxOneShots = 8;
+
+    internal readonly List<Voice> OneShots = new(MaxOneShots);
 
     internal struct Voice
     {
@@ -40,6 +43,9 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null) return;
+        // Overlaps are bounded: the oldest one-shot gives way, so a source never piles up voices (the headless host
+        // never mixes, and a burst of pick-ups would otherwise only grow).
+        if (OneShots.Count == MaxOneShots) OneShots.RemoveAt(0);
         OneShots.Add(new Voice { Clip = clip, Position = 0, Playing = true, Loop = false, Volume = volumeScale });
         Engine.Audio.Played(this, clip);
     }
