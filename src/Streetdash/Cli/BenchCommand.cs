@@ -17,8 +17,8 @@ public static class BenchCommand
         Frame(output);
         Load(output);
         foreach (var (code, _) in CourseSurvey.Courses) Stage(output, code);
-        Doubled(output, 11, "_STAGE/_1-1");
-        Doubled(output, 42, "_STAGE/_4-2");
+        Doubled(output, 11);
+        Doubled(output, 42);
         return 0;
     }
 
@@ -85,18 +85,32 @@ public static class BenchCommand
         output.WriteLine($"scene load of 2,000 objects: {sw.Elapsed.TotalMilliseconds / loads:0.00} ms");
     }
 
-    /// <summary>The stage scene running a course, the runner made immortal so it covers the whole street.</summary>
-    private static void Stage(TextWriter output, int code)
+    /// <summary>
+    /// The stage scene on a course, running: the runner is made immortal so it covers the whole street, optionally
+    /// with a copy of the course placed after it, and 300 frames in.
+    /// </summary>
+    private static GameEngine RunningStage(int code, bool withCopy = false)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("STNUM", code);
         var engine = GameFactory.Create(store, 1, true, _ => { });
         engine.LoadSceneNow("04_STAGE");
         engine.Step(1 / 60f);
-        var runner = engine.Scene.FindWithTag("Player");
-        engine.Send(runner, "TestNoDeath");
+        if (withCopy)
+        {
+            var path = CourseSurvey.Courses.Single(c => c.Code == code).Path;
+            engine.Instantiate(engine.Resources.LoadTemplate(path)!, new Vector3(0, 0, 6500), Quaternion.Identity);
+        }
+        engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
         engine.Input.LeftStick = new Vector2(-1, 0);
         for (int i = 0; i < 300; i++) engine.Step(1 / 60f);
+        return engine;
+    }
+
+    private static void Stage(TextWriter output, int code)
+    {
+        var engine = RunningStage(code);
+        var runner = engine.Scene.FindWithTag("Player");
         int frames = 0;
         var (ns, bytes) = Measure(2400, () =>
         {
@@ -108,25 +122,17 @@ public static class BenchCommand
     }
 
     /// <summary>The same course, then the course followed by a copy of itself: a frame must cost the same.</summary>
-    private static void Doubled(TextWriter output, int code, string path)
+    private static void Doubled(TextWriter output, int code)
     {
         double Run(bool twice)
         {
-            var store = new MemoryKeyValueStore();
-            store.SetInt("STNUM", code);
-            var engine = GameFactory.Create(store, 1, true, _ => { });
-            engine.LoadSceneNow("04_STAGE");
-            engine.Step(1 / 60f);
-            if (twice) engine.Instantiate(engine.Resources.LoadTemplate(path)!, new Vector3(0, 0, 6500), Quaternion.Identity);
-            engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
-            engine.Input.LeftStick = new Vector2(-1, 0);
-            for (int i = 0; i < 300; i++) engine.Step(1 / 60f);
+            var engine = RunningStage(code, twice);
             var (ns, _) = Measure(1800, () => { if (engine.Scene.Name == "04_STAGE") engine.Step(1 / 60f); });
             return ns;
         }
         double once = Math.Min(Run(false), Run(false));
         double twice = Math.Min(Run(true), Run(true));
-        output.WriteLine($"course {path} once: {once / 1e6:0.000} ms per frame; with a copy making it twice as long: {twice / 1e6:0.000} ms per frame");
+        output.WriteLine($"course {code} once: {once / 1e6:0.000} ms per frame; with a copy making it twice as long: {twice / 1e6:0.000} ms per frame");
     }
 
     private static void BuildCourse(Scene s)

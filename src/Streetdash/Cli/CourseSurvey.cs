@@ -9,12 +9,9 @@ public sealed record CourseSurvey(int Code, string Path, float Length, int Cans,
 {
     /// <summary>The stage code and template path of the twelve courses, in the loader's order.</summary>
     public static readonly (int Code, string Path)[] Courses =
-    {
-        (11, "_STAGE/_1-1"), (12, "_STAGE/_1-2"), (13, "_STAGE/_1-3"),
-        (21, "_STAGE/_2-1"), (22, "_STAGE/_2-2"), (23, "_STAGE/_2-3"),
-        (31, "_STAGE/_3-1"), (32, "_STAGE/_3-2"), (33, "_STAGE/_3-3"),
-        (41, "_STAGE/_4-1"), (42, "_STAGE/_4-2"), (43, "_STAGE/_4-3"),
-    };
+        ProgressRecord.StageCodes.Where(code => !ProgressRecord.IsChallengeCode(code))
+            .Select(code => (code, LoaderStage.TemplatePath(code, 0)!))
+            .ToArray();
 
     /// <summary>Builds the template into a scratch scene and counts what it holds; null when it does not exist.</summary>
     public static CourseSurvey? Take(int code, string path)
