@@ -10,6 +10,8 @@ public sealed class GameEngine
 {
     private int nextObjectId;
     private readonly List<(GameObject Target, double Due)> timedDestroys = new(16);
+    // The objects (with everything under them) that the current frame's removals took out.
+    private readonly List<GameObject> destroyedThisFrame = new(64);
 
     public GameEngine(EngineOptions? options = null)
     {
@@ -64,20 +66,29 @@ public sealed class GameEngine
     public void Send(GameObject? target, string operation)
     {
         if (target == null || target.IsDestroyed) return;
-        var comps = target.ComponentList;
-        int n = comps.Count;
-        for (int i = 0; i < n && i < comps.Count; i++)
-            if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation);
+        int id = OperationNames.IdOf(operation);
+        // Behaviours added by the operation itself are not sent to.
+        var behaviours = target.BehaviourList;
+        int n = behaviours.Count;
+        for (int i = 0; i < n && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            b.Operations.Invoke(b, id);
+        }
     }
 
     /// <summary>Runs an operation with one text argument on every behaviour of the target.</summary>
     public void Send(GameObject? target, string operation, string argument)
     {
         if (target == null || target.IsDestroyed) return;
-        var comps = target.ComponentList;
-        int n = comps.Count;
-        for (int i = 0; i < n && i < comps.Count; i++)
-            if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation, argument);
+        int id = OperationNames.IdOf(operation);
+        var behaviours = target.BehaviourList;
+        int n = behaviours.Count;
+        for (int i = 0; i < n && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            b.Operations.Invoke(b, id, argument);
+        }
     }
 
     // ---- objects ----
@@ -233,10 +244,12 @@ public sealed class GameEngine
     private void ProcessDestroys(Scene scene)
     {
         if (scene.PendingDestroy.Count == 0) return;
+        destroyedThisFrame.Clear();
         for (int i = 0; i < scene.PendingDestroy.Count; i++) DestroyTree(scene.PendingDestroy[i], detach: true);
         scene.PendingDestroy.Clear();
-        scene.RemoveDestroyed();
-        Registry.RemoveDestroyed();
+        scene.RemoveDestroyed(destroyedThisFrame);
+        Registry.RemoveDestroyed(destroyedThisFrame);
+        destroyedThisFrame.Clear();
         Physics.RemoveDestroyed();
     }
 
@@ -248,6 +261,7 @@ public sealed class GameEngine
             if (comps[i] is Behaviour b && b.Woken) b.OnDestroy();
         for (int i = 0; i < comps.Count; i++) comps[i].OnRemoved();
         go.IsDestroyed = true;
+        destroyedThisFrame.Add(go);
         Tweens.StopAll(go);
         var children = go.Children;
         for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i], detach: false);
@@ -260,6 +274,7 @@ public sealed class GameEngine
         var old = Scene;
         for (int i = 0; i < old.Objects.Count; i++)
             if (old.Objects[i].Parent == null) DestroyTree(old.Objects[i], detach: false);
+        destroyedThisFrame.Clear();
         DelayedCalls.Clear();
         timedDestroys.Clear();
         Tweens.Clear();
