@@ -11,7 +11,8 @@ public sealed class AudioSystem
     internal AudioSystem(GameEngine engine) => this.engine = engine;
 
     /// <summary>Every play: real seconds since launch and clip name.</summary>
-    public List<(double Time, string Clip)> PlayLog { get; } = new(64);
+    // Room for many runs' worth of plays (a run plays a few hundred), so a run's frames do not grow it.
+    public List<(double Time, string Clip)> PlayLog { get; } = new(4096);
 
     /// <summary>Overall volume of the mix, 0..1.</summary>
     public float MasterVolume { get; set; } = 0.8f;

@@ -4,9 +4,9 @@ namespace Streetdash.Engine;
 
 /// <summary>
 /// Every operation name the engine has seen, as a small number, so a send finds its operation by index instead of
-/// hashing its text. Names in the code are literals, and literals are interned: the same name is the same string
-/// object at every call site, so a table keyed by the reference answers in one pointer hash. A name built at run
-/// time misses that table once and is found by its text.
+/// hashing its text. Names in the code are literals (or nameof), and those are interned: the same name is the same
+/// string object at every call site, so a table keyed by the reference answers in one pointer hash. A name built at
+/// run time is not interned; it is found by its text each time and never fills the reference table.
 /// </summary>
 internal static class OperationNames
 {
@@ -16,32 +16,54 @@ internal static class OperationNames
         public readonly int Id = id;
     }
 
-    // Direct-mapped by reference: a slot holds the last name that hashed to it. Slots are replaced whole, so a
-    // reader on another engine's thread sees an old slot or a new one, never half of one.
-    private const int SlotCount = 1024;
-    private static readonly Slot?[] Slots = new Slot?[SlotCount];
     private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
     private static readonly Lock Gate = new();
+    // Open addressing by reference, at most half full. Slots are only ever added, and a grown table is published
+    // whole, so engines on other threads read it without the lock.
+    private static Slot?[] slots = new Slot?[1024];
 
     /// <summary>The number of a name; the first time a name is seen it is given the next one.</summary>
     public static int IdOf(string name)
     {
-        int index = RuntimeHelpers.GetHashCode(name) & (SlotCount - 1);
-        var slot = Slots[index];
-        if (slot != null && ReferenceEquals(slot.Name, name)) return slot.Id;
-        return Resolve(name, index);
+        var table = slots;
+        int mask = table.Length - 1;
+        for (int i = RuntimeHelpers.GetHashCode(name) & mask; ; i = (i + 1) & mask)
+        {
+            var slot = table[i];
+            if (slot == null) return Resolve(name);
+            if (ReferenceEquals(slot.Name, name)) return slot.Id;
+        }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int Resolve(string name, int index)
+    private static int Resolve(string name)
     {
-        int id = Register(name);
-        Slots[index] = new Slot(name, id);
-        return id;
+        lock (Gate)
+        {
+            int id = Register(name);
+            if (ReferenceEquals(string.IsInterned(name), name)) Remember(name, id);
+            return id;
+        }
+    }
+
+    /// <summary>
+    /// Gives an operation of a behaviour class its number when the class's table is built, and files the interned
+    /// copy of its name, which is the very string every literal of that name in the code is: the first send of a
+    /// name then finds it at once, allocating nothing.
+    /// </summary>
+    public static int Declare(string name)
+    {
+        lock (Gate)
+        {
+            var interned = string.Intern(name);
+            int id = Register(interned);
+            Remember(interned, id);
+            return id;
+        }
     }
 
     /// <summary>The number of a name by its text, given one if it has none yet.</summary>
-    public static int Register(string name)
+    private static int Register(string name)
     {
         lock (Gate)
         {
@@ -52,5 +74,47 @@ internal static class OperationNames
             }
             return id;
         }
+    }
+
+    private static void Remember(string name, int id)
+    {
+        var table = slots;
+        if (Contains(table, name)) return;
+        if ((Count(table) + 1) * 2 > table.Length)
+        {
+            var grown = new Slot?[table.Length * 2];
+            foreach (var s in table)
+                if (s != null) Insert(grown, s);
+            Insert(grown, new Slot(name, id));
+            slots = grown;
+        }
+        else
+        {
+            Insert(table, new Slot(name, id));
+        }
+    }
+
+    private static bool Contains(Slot?[] table, string name)
+    {
+        int mask = table.Length - 1;
+        for (int i = RuntimeHelpers.GetHashCode(name) & mask; table[i] != null; i = (i + 1) & mask)
+            if (ReferenceEquals(table[i]!.Name, name)) return true;
+        return false;
+    }
+
+    private static int Count(Slot?[] table)
+    {
+        int n = 0;
+        foreach (var s in table)
+            if (s != null) n++;
+        return n;
+    }
+
+    private static void Insert(Slot?[] table, Slot slot)
+    {
+        int mask = table.Length - 1;
+        int i = RuntimeHelpers.GetHashCode(slot.Name) & mask;
+        while (table[i] != null) i = (i + 1) & mask;
+        table[i] = slot;
     }
 }

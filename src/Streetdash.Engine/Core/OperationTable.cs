@@ -28,7 +28,7 @@ public sealed class OperationTable
             if (method.IsGenericMethodDefinition || method.IsSpecialName) continue;
             var parameters = method.GetParameters();
             var cast = Expression.Convert(self, type);
-            int id = OperationNames.Register(method.Name);
+            int id = OperationNames.Declare(method.Name);
             // One operation per name and shape: the first of a name found.
             if (parameters.Length == 0)
                 plainById.TryAdd(id, Expression.Lambda<Action<Behaviour>>(Expression.Call(cast, method), self).Compile());
