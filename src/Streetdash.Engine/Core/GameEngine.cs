@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Streetdash.Engine;
 
@@ -67,14 +68,8 @@ public sealed class GameEngine
     {
         if (target == null || target.IsDestroyed) return;
         int id = OperationNames.IdOf(operation);
-        // Behaviours added by the operation itself are not sent to.
-        var behaviours = target.BehaviourList;
-        int n = behaviours.Count;
-        for (int i = 0; i < n && i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            b.Operations.Invoke(b, id);
-        }
+        // The behaviours as they are now: any the operation itself adds are not sent to.
+        foreach (var b in CollectionsMarshal.AsSpan(target.BehaviourList)) b.Operations.Invoke(b, id);
     }
 
     /// <summary>Runs an operation with one text argument on every behaviour of the target.</summary>
@@ -82,13 +77,7 @@ public sealed class GameEngine
     {
         if (target == null || target.IsDestroyed) return;
         int id = OperationNames.IdOf(operation);
-        var behaviours = target.BehaviourList;
-        int n = behaviours.Count;
-        for (int i = 0; i < n && i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            b.Operations.Invoke(b, id, argument);
-        }
+        foreach (var b in CollectionsMarshal.AsSpan(target.BehaviourList)) b.Operations.Invoke(b, id, argument);
     }
 
     // ---- objects ----

@@ -5,8 +5,9 @@ namespace Streetdash.Engine;
 /// <summary>
 /// Every operation name the engine has seen, as a small number, so a send finds its operation by index instead of
 /// hashing its text. Names in the code are literals (or nameof), and those are interned: the same name is the same
-/// string object at every call site, so a table keyed by the reference answers in one pointer hash. A name built at
-/// run time is not interned; it is found by its text each time and never fills the reference table.
+/// string object at every call site, so a table keyed by the reference answers with a cheap hash of a few letters
+/// and one pointer comparison. A name built at run time is not interned; it is found by its text each time and never
+/// fills the reference table.
 /// </summary>
 internal static class OperationNames
 {
@@ -23,11 +24,12 @@ internal static class OperationNames
     private static Slot?[] slots = new Slot?[1024];
 
     /// <summary>The number of a name; the first time a name is seen it is given the next one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int IdOf(string name)
     {
         var table = slots;
         int mask = table.Length - 1;
-        for (int i = RuntimeHelpers.GetHashCode(name) & mask; ; i = (i + 1) & mask)
+        for (int i = Hash(name) & mask; ; i = (i + 1) & mask)
         {
             var slot = table[i];
             if (slot == null) return Resolve(name);
@@ -97,7 +99,7 @@ internal static class OperationNames
     private static bool Contains(Slot?[] table, string name)
     {
         int mask = table.Length - 1;
-        for (int i = RuntimeHelpers.GetHashCode(name) & mask; table[i] != null; i = (i + 1) & mask)
+        for (int i = Hash(name) & mask; table[i] != null; i = (i + 1) & mask)
             if (ReferenceEquals(table[i]!.Name, name)) return true;
         return false;
     }
@@ -110,10 +112,19 @@ internal static class OperationNames
         return n;
     }
 
+    // The slot to start from: the length and three letters, read from one cache line. Names that share it just
+    // sit side by side; the reference decides.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Hash(string name)
+    {
+        int n = name.Length;
+        return n == 0 ? 0 : (n * 97) ^ (name[0] * 31) ^ (name[n - 1] * 7) ^ (name[n >> 1] << 4);
+    }
+
     private static void Insert(Slot?[] table, Slot slot)
     {
         int mask = table.Length - 1;
-        int i = RuntimeHelpers.GetHashCode(slot.Name) & mask;
+        int i = Hash(slot.Name) & mask;
         while (table[i] != null) i = (i + 1) & mask;
         table[i] = slot;
     }

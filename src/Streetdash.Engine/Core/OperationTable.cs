@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Streetdash.Engine;
 
@@ -61,6 +62,7 @@ public sealed class OperationTable
     /// <summary>Runs the named operation with a text argument; an operation without parameters is run too.</summary>
     public bool Invoke(Behaviour target, string name, string argument) => Invoke(target, OperationNames.IdOf(name), argument);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool Invoke(Behaviour target, int id)
     {
         var table = plain;

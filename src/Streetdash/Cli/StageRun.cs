@@ -15,9 +15,9 @@ public sealed class StageRun
     /// <summary>Where a copy of the course starts, beyond its own goal line, when the course is doubled.</summary>
     public const float CopyGap = 400;
 
-    private readonly CourseBot bot;
+    private readonly CourseBot? bot;
 
-    private StageRun(GameEngine engine, CourseBot bot)
+    private StageRun(GameEngine engine, CourseBot? bot)
     {
         Engine = engine;
         this.bot = bot;
@@ -26,10 +26,14 @@ public sealed class StageRun
     /// <summary>The engine, with the stage loaded and its first frame stepped.</summary>
     public GameEngine Engine { get; }
 
-    /// <summary>Loads the stage on a course, steps its first frame (the course is built and started there).</summary>
-    public static StageRun Start(int code, int seed, bool immortal, bool doubled)
+    /// <summary>
+    /// Loads the stage on a course and steps its first frame (the course is built and started there). Unsteered,
+    /// the sticks stay at rest and the runner goes straight ahead. Without a record of its own the run starts on
+    /// a fresh one.
+    /// </summary>
+    public static StageRun Start(int code, int seed, bool immortal, bool doubled, bool steered = true, IKeyValueStore? record = null)
     {
-        var store = new MemoryKeyValueStore();
+        var store = record ?? new MemoryKeyValueStore();
         store.SetInt(ProgressRecord.STNUM, code);
         store.SetInt(ProgressRecord.INNUM, 0);
         var engine = GameFactory.Create(store, seed, true, _ => { });
@@ -44,7 +48,7 @@ public sealed class StageRun
             engine.Step(1 / 60f);
         }
         if (immortal) engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
-        return new StageRun(engine, new CourseBot(engine, seed));
+        return new StageRun(engine, steered ? new CourseBot(engine, seed) : null);
     }
 
     /// <summary>
@@ -56,13 +60,15 @@ public sealed class StageRun
     {
         var frameTicks = new List<long>((int)(seconds * 60) + 1);
         var allocating = new List<(int Frame, long Bytes)>();
+        var sticks = new List<(Vector2 Left, Vector2 Right)>(frameTicks.Capacity);
         long allocated = 0;
         // Collections that began inside a frame: the bot's own garbage is collected outside them.
         var collections = new int[3];
         string? next = null;
         for (int frame = 0; frame < seconds * 60; frame++)
         {
-            bot.Act();
+            bot?.Act();
+            sticks.Add((Engine.Input.LeftStick, Engine.Input.RightStick));
             int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -83,6 +89,6 @@ public sealed class StageRun
         var ms = frameTicks.Select(t => t * 1000.0 / Stopwatch.Frequency).ToArray();
         bool goal = next is "06_GOAL" or "11_INTER";
         float z = Engine.Scene.FindWithTag("Player")?.Position.Z ?? 0;
-        return new StageRunResult(ms, allocated, allocating, goal, z, collections);
+        return new StageRunResult(ms, allocated, allocating, goal, z, collections, sticks);
     }
 }

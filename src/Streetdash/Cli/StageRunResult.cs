@@ -1,9 +1,11 @@
+using System.Numerics;
+
 namespace Streetdash.Cli;
 
 /// <summary>
 /// What a measured stage run did: the time of each frame in order, the bytes its frames allocated and which frames
 /// did, whether it reached the goal and where the runner ended, and the collections that began inside its frames
-/// (generations 0, 1 and 2).
+/// (generations 0, 1 and 2), and the sticks of every frame (with the same seed they replay the run).
 /// </summary>
 public sealed record StageRunResult(
     double[] FrameMilliseconds,
@@ -11,7 +13,8 @@ public sealed record StageRunResult(
     IReadOnlyList<(int Frame, long Bytes)> AllocatingFrames,
     bool Goal,
     float EndZ,
-    IReadOnlyList<int> Collections)
+    IReadOnlyList<int> Collections,
+    IReadOnlyList<(Vector2 Left, Vector2 Right)> Sticks)
 {
     public int Frames => FrameMilliseconds.Length;
 
