@@ -7,7 +7,7 @@ namespace Streetdash.Cli;
 /// <summary>`streetdash play`: the game in a window.</summary>
 public static class PlayCommand
 {
-    public static int Run(string[] args, int start)
+    public static int Run(string[] args, int start, TextWriter error)
     {
         var common = new CommonOptions();
         bool fullscreen = false, mute = false, fpsReport = false;
@@ -31,36 +31,69 @@ public static class PlayCommand
                 default: throw new UsageException($"play: unknown option '{option}'");
             }
         }
+        common.PrepareSaveDir();
 
-        var store = new FileKeyValueStore(FileKeyValueStore.DefaultPath(common.SaveDir), GameFactory.LogLine);
-        var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, GameFactory.LogLine);
-        try
+        var log = GameFactory.Logger(error);
+        if (MissingDisplay() is { } missing)
         {
-            engine.LoadSceneNow(common.Scene);
-        }
-        catch (SceneLoadException e)
-        {
-            GameFactory.LogLine(e.Message);
+            log(missing);
             return 1;
         }
-        return DesktopHost.Run(engine, new DesktopOptions
+        FileKeyValueStore store;
+        try
         {
-            Fullscreen = fullscreen,
-            Width = width,
-            Height = height,
-            Mute = mute,
-            Script = common.Script,
-            Screenshots = shots,
-            QuitAfter = quitAfter,
-            ReportFrameRate = fpsReport,
-            // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
-            OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(e, "02_MENU") : null,
-        });
+            store = FileKeyValueStore.OpenLocked(FileKeyValueStore.DefaultPath(common.SaveDir), log);
+        }
+        catch (SaveInUseException e)
+        {
+            log(e.Message);
+            return 1;
+        }
+        using (store)
+        {
+            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log);
+            GameFactory.ReportSettings(log);
+            try
+            {
+                engine.LoadSceneNow(common.Scene);
+            }
+            catch (SceneLoadException e)
+            {
+                log(e.Message);
+                return 1;
+            }
+            return DesktopHost.Run(engine, new DesktopOptions
+            {
+                Fullscreen = fullscreen,
+                Width = width,
+                Height = height,
+                Mute = mute,
+                Script = common.Script,
+                Screenshots = shots,
+                QuitAfter = quitAfter,
+                ReportFrameRate = fpsReport,
+                // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
+                OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, "02_MENU") : null,
+            });
+        }
     }
 
-    private static string LogAndReturn(SceneLoadException e, string instead)
+    /// <summary>
+    /// On Linux and the BSDs a window needs an X or Wayland display; without one the window library would crash, so
+    /// say so instead. Null when there is one (or the system always has one).
+    /// </summary>
+    private static string? MissingDisplay()
     {
-        GameFactory.LogLine(e.Message + "; back to " + instead);
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return null;
+        return "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); 'streetdash sim' runs the game without one";
+    }
+
+    private static string LogAndReturn(Action<string> log, SceneLoadException e, string instead)
+    {
+        log(e.Message + "; back to " + instead);
         return instead;
     }
 

@@ -1,4 +1,5 @@
 using Streetdash.Content.Ads;
+using Streetdash.Engine;
 
 namespace Streetdash.Game.Tests.Ads;
 
@@ -23,7 +24,7 @@ public sealed class AdSettingsTests : IDisposable
     {
         var s = AdSettings.Load(Env(), File(null));
         Assert.Equal(("", "", true, false), (s.ApplicationId, s.BannerUnitId, s.AskConsent, s.HasIdentifiers));
-        Assert.Null(s.Problem);
+        Assert.Empty(s.Problems);
     }
 
     [Fact]
@@ -48,8 +49,9 @@ public sealed class AdSettingsTests : IDisposable
     [Fact]
     public void A_damaged_file_is_ignored_and_reported()
     {
-        var s = AdSettings.Load(Env((AdSettings.BannerIdVariable, "unit-env")), File("{ not json"));
+        var file = SettingsFile.Load(File("{ not json"));
+        var s = AdSettings.Load(Env((AdSettings.BannerIdVariable, "unit-env")), file);
         Assert.Equal(("", "unit-env", true), (s.ApplicationId, s.BannerUnitId, s.AskConsent));
-        Assert.Contains("settings.json", s.Problem);
+        Assert.Contains("settings.json", Assert.Single(file.Problems));
     }
 }

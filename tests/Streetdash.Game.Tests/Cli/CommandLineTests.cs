@@ -4,24 +4,13 @@ namespace Streetdash.Game.Tests.Cli;
 
 public class CommandLineTests
 {
+    // The command line writes only to the writers it is given, so tests running in parallel never see each other's lines.
     private static (int Code, string Out, string Err) Run(params string[] args)
     {
-        var oldOut = Console.Out;
-        var oldErr = Console.Error;
         var o = new StringWriter();
         var e = new StringWriter();
-        Console.SetOut(o);
-        Console.SetError(e);
-        try
-        {
-            int code = Program.Main(args);
-            return (code, o.ToString(), e.ToString());
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldErr);
-        }
+        int code = Program.Run(args, o, e);
+        return (code, o.ToString(), e.ToString());
     }
 
     [Fact]
