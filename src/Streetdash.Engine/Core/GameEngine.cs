@@ -129,6 +129,7 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Input.NextFrame();
         Time.Advance(realDelta);
         Overlay.Clear();
         var scene = Scene;
@@ -267,6 +268,7 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Input.HoldOverLoad();
 
         var scene = new Scene(this, name);
         Scene = scene;
