@@ -75,8 +75,13 @@ internal sealed class HostLoop : IDisposable
         interaction.Update(engine, width, height, devices.Gamepad);
         devices.Sample(driver.Devices!, interaction.LeftDrag, interaction.RightDrag);
         // The frames owed run before the draw; the last one ends after it, so a load it asks for happens last.
+        driver.CountDraw();
         int frames = driver.Owe(delta);
-        for (int i = 1; i < frames && driver.Error == null && !engine.QuitRequested; i++) driver.StepFrame();
+        for (int i = 1; i < frames && driver.Error == null && !engine.QuitRequested; i++)
+        {
+            driver.BeginFrame();
+            driver.EndFrame();
+        }
         bool last = frames > 0 && driver.Error == null && !engine.QuitRequested;
         if (last) driver.BeginFrame();
 

@@ -176,6 +176,7 @@ public sealed class GameEngine
     /// <summary>One whole frame without drawing (the headless host).</summary>
     public void Step(float realDelta)
     {
+        Time.CountDraw();
         BeginFrame(realDelta);
         EndFrame();
     }

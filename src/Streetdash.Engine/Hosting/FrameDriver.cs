@@ -110,14 +110,21 @@ public sealed class FrameDriver
         return frames;
     }
 
-    /// <summary>One whole frame without drawing.</summary>
+    /// <summary>One whole frame, standing for one draw (headless).</summary>
     public void StepFrame()
     {
+        CountDraw();
         BeginFrame();
         EndFrame();
     }
 
-    /// <summary>Input for the frame (devices, then the script's events due now), and the frame up to drawing.</summary>
+    /// <summary>The window begins a draw (with or without frames): what the frame-rate counter counts.</summary>
+    public void CountDraw() => Engine.Time.CountDraw();
+
+    /// <summary>
+    /// Input for the frame (devices, then the script's events due now), and the frame up to drawing. The window
+    /// pairs it with <see cref="EndFrame"/> for every frame owed, drawing before the end of the last.
+    /// </summary>
     public void BeginFrame()
     {
         var input = Engine.Input;
