@@ -69,17 +69,19 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.Empty(Directory.GetFiles(saves, "*.damaged-*"));
     }
 
-    [Fact]
-    public void Play_without_a_display_says_so_in_one_line_and_exits_1()
+    [Theory]
+    [InlineData("", "neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData(":2917", "nothing answers at DISPLAY=:2917")]
+    public void Play_without_a_display_says_so_in_one_line_and_exits_1(string display, string expected)
     {
         var dll = Game();
         using var game = ChildProcess.Start(Tools.Find("dotnet") ?? "dotnet",
             [dll, "play", "--save-dir", Path.Combine(folder.FullName, "saves"), "--quit-after", "5"],
-            new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" });
+            new Dictionary<string, string> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" });
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), $"play was still running after 60 s:\n{game.Output}");
-        Assert.Equal(1, game.ExitCode);
+        Assert.True(game.ExitCode == 1, $"exit code {game.ExitCode}:\n{game.Output}");
         var line = Assert.Single(game.Output.Trim().Split('\n'));
-        Assert.Contains("no display", line);
+        Assert.Contains(expected, line);
     }
 
     private static bool Same(IReadOnlyDictionary<string, int> a, IReadOnlyDictionary<string, int> b) =>
