@@ -21,11 +21,12 @@ internal static class FileSystemKit
     }
 
     /// <summary>
-    /// Runs <paramref name="action"/> where a file of mode 000 cannot be read. As root, permissions do not stop a
-    /// read, so on Linux the action runs on a thread of its own whose file-system user is "nobody" (setfsuid is per
-    /// thread and drops root's file capabilities); the folders on the way must let others through.
+    /// Runs <paramref name="action"/> where file modes hold (a file of mode 000 cannot be read, a folder of mode 555
+    /// cannot be written). As root they do not, so on Linux the action runs on a thread of its own whose file-system
+    /// user is "nobody" (setfsuid is per thread and drops root's file capabilities); the folders on the way must let
+    /// others through.
     /// </summary>
-    public static void WithoutReadPermission(Action action)
+    public static void WherePermissionsHold(Action action)
     {
         if (!IsRoot)
         {
@@ -51,11 +52,11 @@ internal static class FileSystemKit
         });
         thread.Start();
         thread.Join();
-        if (failure != null) throw new Xunit.Sdk.XunitException("failed without read permission: " + failure);
+        if (failure != null) throw new Xunit.Sdk.XunitException("failed where permissions hold: " + failure);
     }
 
-    /// <summary>Whether <see cref="WithoutReadPermission"/> can take read permission away here.</summary>
-    public static bool CanDenyReads => IsUnix && (!IsRoot || OperatingSystem.IsLinux());
+    /// <summary>Whether <see cref="WherePermissionsHold"/> can make permissions hold here.</summary>
+    public static bool PermissionsCanHold => IsUnix && (!IsRoot || OperatingSystem.IsLinux());
 
     private static bool IsRoot => IsUnix && geteuid() == 0;
 

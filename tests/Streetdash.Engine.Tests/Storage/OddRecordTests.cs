@@ -101,11 +101,11 @@ public sealed class OddRecordTests : IDisposable
     [UnixFact]
     public void A_record_that_cannot_be_read_is_left_untouched_and_progress_is_not_written_over_it()
     {
-        Assert.True(FileSystemKit.CanDenyReads, "no way to take read permission away on this system");
+        Assert.True(FileSystemKit.PermissionsCanHold, "no way to take read permission away on this system");
         File.WriteAllText(PathOf, "{\"HIST_44\": 30}");
         FileSystemKit.Chmod(PathOf, 0);
         FileSystemKit.Chmod(dir, 0b111_101_101);
-        FileSystemKit.WithoutReadPermission(() =>
+        FileSystemKit.WherePermissionsHold(() =>
         {
             var store = new FileKeyValueStore(PathOf, log.Add);
             Assert.Equal(0, store.GetInt("HIST_44"));
@@ -117,6 +117,26 @@ public sealed class OddRecordTests : IDisposable
         Assert.Contains("left untouched", Assert.Single(log));
         FileSystemKit.Chmod(PathOf, 0b110_000_000);
         Assert.Equal("{\"HIST_44\": 30}", File.ReadAllText(PathOf));
+        Assert.Equal([PathOf], Directory.GetFiles(dir));
+    }
+
+    [UnixFact]
+    public void A_damaged_record_in_a_folder_that_cannot_be_written_is_left_untouched()
+    {
+        Assert.True(FileSystemKit.PermissionsCanHold, "no way to make a folder read-only on this system");
+        File.WriteAllText(PathOf, "{ damaged");
+        FileSystemKit.Chmod(dir, 0b101_101_101);
+        FileSystemKit.WherePermissionsHold(() =>
+        {
+            var store = new FileKeyValueStore(PathOf, log.Add);
+            store.SetInt("HIST_11", 9);
+            store.Flush();
+            store.Dispose();
+            Assert.Contains("could not be set aside", store.SaveProblem);
+        });
+        FileSystemKit.Chmod(dir, 0b111_000_000);
+        Assert.Contains("could not be set aside", Assert.Single(log));
+        Assert.Equal("{ damaged", File.ReadAllText(PathOf));
         Assert.Equal([PathOf], Directory.GetFiles(dir));
     }
 

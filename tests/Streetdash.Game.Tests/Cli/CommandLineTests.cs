@@ -190,6 +190,27 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_save_that_cannot_be_written_never_stops_the_game()
+    {
+        var dir = Directory.CreateTempSubdirectory("streetdash-blocked-").FullName;
+        try
+        {
+            // A folder where the record should be: no write can replace it, root or not.
+            Directory.CreateDirectory(Path.Combine(dir, "progress.json"));
+            var (code, output, err) = Run("sim", "--save-dir", dir, "--scene", "06_GOAL", "--set", "STNUM=11", "--set", "CANST_11=5", "--seconds", "0.5", "--json");
+            Assert.Equal(0, code);
+            using var doc = JsonDocument.Parse(output);
+            Assert.Equal(5, doc.RootElement.GetProperty("record").GetProperty("TOTALCANS").GetInt32());
+            Assert.Contains("progress.json is a folder, not a file", Assert.Single(err.Trim().Split('\n'), l => l.Contains("progress.json")));
+            Assert.True(Directory.Exists(Path.Combine(dir, "progress.json")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void A_total_at_the_largest_count_stays_there_after_a_goal()
     {
         var (code, output, _) = Run("sim", "--scene", "06_GOAL", "--set", "STNUM=11", "--set", "CANST_11=5", "--set", "TOTALCANS=2147483647", "--seconds", "0.5", "--json");
