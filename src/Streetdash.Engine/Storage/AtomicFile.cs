@@ -25,7 +25,9 @@ public static partial class AtomicFile
         var temp = Path.Combine(folder, $"{Path.GetFileName(target)}.{Environment.ProcessId}.{Interlocked.Increment(ref counter)}.tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
+            // The name holds this process's id, so a file already there is a leftover of a dead process with the same
+            // id: replacing it takes nothing from anyone.
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

@@ -88,6 +88,9 @@ public sealed class SettingsFile
         }
     }
 
+    /// <summary>Every key of the file with its value, as read: a writer keeps the keys it does not own.</summary>
+    public IReadOnlyDictionary<string, JsonElement> Values => values;
+
     /// <summary>Marks keys as owned by a reader, so <see cref="UnknownKeys"/> does not name them.</summary>
     public void Declare(params string[] keys)
     {
