@@ -98,10 +98,9 @@ public sealed class OddRecordTests : IDisposable
         }
     }
 
-    [UnixFact]
+    [PermissionsFact]
     public void A_record_that_cannot_be_read_is_left_untouched_and_progress_is_not_written_over_it()
     {
-        Assert.True(FileSystemKit.PermissionsCanHold, "no way to take read permission away on this system");
         File.WriteAllText(PathOf, "{\"HIST_44\": 30}");
         FileSystemKit.Chmod(PathOf, 0);
         FileSystemKit.Chmod(dir, 0b111_101_101);
@@ -120,10 +119,9 @@ public sealed class OddRecordTests : IDisposable
         Assert.Equal([PathOf], Directory.GetFiles(dir));
     }
 
-    [UnixFact]
+    [PermissionsFact]
     public void A_damaged_record_in_a_folder_that_cannot_be_written_is_left_untouched()
     {
-        Assert.True(FileSystemKit.PermissionsCanHold, "no way to make a folder read-only on this system");
         File.WriteAllText(PathOf, "{ damaged");
         FileSystemKit.Chmod(dir, 0b101_101_101);
         FileSystemKit.WherePermissionsHold(() =>
