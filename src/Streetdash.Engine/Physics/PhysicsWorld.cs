@@ -114,8 +114,9 @@ public sealed class PhysicsWorld
     /// Finds overlaps that began this frame and reports each once to every behaviour of both objects. A pair that met
     /// anywhere along the frame's motion is reported, even when the two have passed each other by its end.
     /// </summary>
-    // Compiled fully optimised from the first call: on this runtime, the on-stack replacement of this method's
-    // first-tier code was seen to crash (an access violation) when many engines ran side by side.
+    // Compiled fully optimised from the first call. The code that on-stack replacement swaps in mid-loop was seen to
+    // store a 12-byte vector local with a 16-byte move, zeroing half of the next local (a reference), and crash; the
+    // loops that keep boxes across calls (here and in the sweep) are kept plain and marked so.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void DetectContacts()
     {
@@ -243,7 +244,7 @@ public sealed class PhysicsWorld
     /// displacement, however large, passes through a solid. A turned solid stops the box where its true shape does.
     /// Returns the displacement allowed.
     /// </summary>
-    // Fully optimised from the first call, for the same reason as the contact pass: it keeps boxes across calls in a loop.
+    // Fully optimised from the first call, as the contact pass is: it keeps boxes across calls in a loop.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Sweep(Aabb box, Vector3 move, GameObject self, out bool hitBelow, out bool hitSide)
     {
