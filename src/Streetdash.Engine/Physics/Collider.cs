@@ -12,6 +12,7 @@ public sealed class Collider : Component
     private Vector3 center;
     private Vector3 size = Vector3.One;
     private bool isTrigger;
+    private bool upright;
 
     public Collider() => Id = Interlocked.Increment(ref nextId);
 
@@ -42,7 +43,11 @@ public sealed class Collider : Component
     /// An upright volume (a can, a post): its box does not turn with its object, so a spin about the vertical axis
     /// leaves it as it is and costs the contact pass nothing.
     /// </summary>
-    public bool Upright { get; set; }
+    public bool Upright
+    {
+        get => upright;
+        set { upright = value; Retest(); }
+    }
 
     // Broad-phase bookkeeping: the cells of the grid this collider is filed under, its box at the last contact pass
     // and the one before, and the bounds of its sweep between the two.
@@ -63,7 +68,7 @@ public sealed class Collider : Component
         {
             GameObject.GetWorld(out var position, out var rotation);
             var half = size * 0.5f;
-            if (Upright)
+            if (upright)
             {
                 float r = MathF.Max(MathF.Abs(half.X), MathF.Abs(half.Z));
                 return new OrientedBox(position + center, Quaternion.Identity, new Vector3(r, half.Y, r));
