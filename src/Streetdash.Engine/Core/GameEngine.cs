@@ -129,6 +129,7 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Input.NextFrame();
         Time.Advance(realDelta);
         Overlay.Clear();
         var scene = Scene;
@@ -175,6 +176,7 @@ public sealed class GameEngine
     /// <summary>One whole frame without drawing (the headless host).</summary>
     public void Step(float realDelta)
     {
+        Time.CountDraw();
         BeginFrame(realDelta);
         EndFrame();
     }
@@ -267,6 +269,7 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Input.HoldOverLoad();
 
         var scene = new Scene(this, name);
         Scene = scene;

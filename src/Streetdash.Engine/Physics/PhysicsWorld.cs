@@ -114,9 +114,10 @@ public sealed class PhysicsWorld
     /// Finds overlaps that began this frame and reports each once to every behaviour of both objects. A pair that met
     /// anywhere along the frame's motion is reported, even when the two have passed each other by its end.
     /// </summary>
-    // Compiled fully optimised from the first call. The code that on-stack replacement swaps in mid-loop was seen to
-    // store a 12-byte vector local with a 16-byte move, zeroing half of the next local (a reference), and crash; the
-    // loops that keep boxes across calls (here and in the sweep) are kept plain and marked so.
+    // Compiled optimised from its first call, never as first-tier code. When first-tier code of this method is
+    // replaced in the middle of its loop (on-stack replacement), the replacement stores a 12-byte Vector3 local with
+    // a 16-byte move and zeroes half of the next local, a pointer, and the pass crashes. Code that is optimised from
+    // the start never takes that path; the build's runtime setting keeps every method with a loop off it too.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void DetectContacts()
     {
