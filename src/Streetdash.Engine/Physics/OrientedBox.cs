@@ -138,6 +138,9 @@ public readonly struct OrientedBox : IEquatable<OrientedBox>
 
     private OrientedBox WithCenter(Vector3 center) => new(center, this);
 
+    /// <summary>The same box moved by <paramref name="offset"/>.</summary>
+    public OrientedBox Translated(Vector3 offset) => new(Center + offset, this);
+
     private OrientedBox(Vector3 center, in OrientedBox shape)
     {
         Center = center;

@@ -39,7 +39,7 @@ public sealed class PhysicsBody : Component
 
         var go = GameObject;
         if (!shapeLooked) { shape = go.GetComponent<Collider>(); shapeLooked = true; }
-        var box = shape != null ? shape.WorldBounds : Aabb.FromCenter(go.Position, new Vector3(0.05f));
+        var box = shape != null ? shape.WorldBox : new OrientedBox(go.Position, Quaternion.Identity, new Vector3(0.05f));
         var move = world.Sweep(box, Velocity * dt, go, out bool below, out bool side);
         var v = Velocity;
         if (below && v.Y < 0)

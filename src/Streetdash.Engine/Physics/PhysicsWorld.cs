@@ -245,13 +245,18 @@ public sealed class PhysicsWorld
     /// displacement, however large, passes through a solid. A turned solid stops the box where its true shape does.
     /// Returns the displacement allowed.
     /// </summary>
+    public Vector3 Sweep(Aabb box, Vector3 move, GameObject self, out bool hitBelow, out bool hitSide) =>
+        Sweep(new OrientedBox(box), move, self, out hitBelow, out hitSide);
+
+    /// <summary>The same for a box that may itself be turned (a tumbling body).</summary>
     // Fully optimised from the first call, as the contact pass is: it keeps boxes across calls in a loop.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Vector3 Sweep(Aabb box, Vector3 move, GameObject self, out bool hitBelow, out bool hitSide)
+    public Vector3 Sweep(OrientedBox box, Vector3 move, GameObject self, out bool hitBelow, out bool hitSide)
     {
         hitBelow = false;
         hitSide = false;
-        var swept = box.Union(box.Translated(move));
+        var bounds = box.Bounds;
+        var swept = bounds.Union(bounds.Translated(move));
         Gather(swept.Min.Z - 1, swept.Max.Z + 1, candidates);
         scratch.Clear();
         solids.Clear();
@@ -271,7 +276,9 @@ public sealed class PhysicsWorld
             for (int i = 0; i < solids.Count; i++)
             {
                 var solid = solids[i];
-                bool stopped = solid.AxisAligned ? AlignedLimit(box, solid.Bounds, a, ref d) : TurnedLimit(box, solid, a, ref d);
+                bool stopped = solid.AxisAligned && box.AxisAligned
+                    ? AlignedLimit(box.Bounds, solid.Bounds, a, ref d)
+                    : TurnedLimit(box, solid, a, ref d);
                 if (!stopped) continue;
                 if (a != 1) hitSide = true;
                 else if (Get(move, 1) < 0) hitBelow = true;
@@ -303,10 +310,10 @@ public sealed class PhysicsWorld
         return false;
     }
 
-    // The same against a turned solid, by the share of the move at which the two boxes first touch.
-    private static bool TurnedLimit(in Aabb box, in OrientedBox solid, int a, ref float d)
+    // The same where either box is turned, by the share of the move at which the two boxes first touch.
+    private static bool TurnedLimit(in OrientedBox box, in OrientedBox solid, int a, ref float d)
     {
-        float share = OrientedBox.SweepShare(new OrientedBox(box), Set(Vector3.Zero, a, d), solid, Skin);
+        float share = OrientedBox.SweepShare(box, Set(Vector3.Zero, a, d), solid, Skin);
         if (share < 0) return false;
         d *= share;
         return true;

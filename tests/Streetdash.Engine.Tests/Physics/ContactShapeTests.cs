@@ -193,4 +193,22 @@ public class ContactShapeTests
         Assert.Equal(-1.707f, mover.GameObject.Position.X, 2);
         Assert.True(mover.Engine.Physics.Sweep(mover.WorldBounds, new Vector3(1, 0, 0), mover.GameObject, out _, out bool side) == Vector3.Zero && side);
     }
+
+    [Fact]
+    public void A_turned_body_sliding_past_a_post_is_stopped_where_its_side_meets_the_post()
+    {
+        var f = new SceneFixture(s =>
+        {
+            var post = s.Create("post");
+            post.Position = new Vector3(5, 0, 0);
+            post.Add(new Collider { Size = new(0.5f, 2, 1), Center = new(0, 1, 0) });
+        });
+        f.Step();
+        // A beam 6 long turned 45°: its bounds reach 2.47 either side of its centre, but where it passes the post its
+        // side is only 0.71 + |z| from the centre line; the post's corner at (4.75, 0.5) meets that side first.
+        var beam = new OrientedBox(new Vector3(0, 0.5f, 0), MathUtil.Euler(0, 45, 0), new Vector3(0.5f, 0.5f, 3));
+        var moved = f.Engine.Physics.Sweep(beam, new Vector3(10, 0, 0), f.Engine.Scene.Create("beam"), out _, out bool side);
+        Assert.Equal(3.543f, moved.X, 2);
+        Assert.True(side);
+    }
 }
