@@ -30,7 +30,6 @@ public sealed class ComponentRegistry
             case PhysicsBody b: Append(Bodies, b); break;
             case AudioSource s: Append(AudioSources, s); break;
             case VirtualStick v: Sticks.Add(v); break;
-            case Collider col: engine.Physics.Add(col); break;
         }
     }
 

@@ -114,6 +114,16 @@ public sealed class GameEngine
         return root;
     }
 
+    // Room, once a batch of objects exists, for everything its behaviours may start at once later in a run: two
+    // delayed calls, a move and a timed removal each, and every object removed in one frame.
+    internal void MakeRoomFor(int behaviours, int objects)
+    {
+        DelayedCalls.EnsureCapacity(2 * behaviours);
+        Tweens.EnsureCapacity(behaviours);
+        timedDestroys.EnsureCapacity(behaviours);
+        destroyedThisFrame.EnsureCapacity(objects);
+    }
+
     /// <summary>Loads the first scene at once (hosts call this before the first frame).</summary>
     public void LoadSceneNow(string name)
     {
@@ -129,6 +139,7 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Input.NextFrame();
         Time.Advance(realDelta);
         Overlay.Clear();
         var scene = Scene;
@@ -175,6 +186,7 @@ public sealed class GameEngine
     /// <summary>One whole frame without drawing (the headless host).</summary>
     public void Step(float realDelta)
     {
+        Time.CountDraw();
         BeginFrame(realDelta);
         EndFrame();
     }
@@ -271,6 +283,7 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Input.HoldOverLoad();
 
         var scene = new Scene(this, name);
         Scene = scene;

@@ -92,6 +92,8 @@ public sealed class Scene
         // room for all of them now keeps the frames that wake or move them from allocating.
         PendingStarts.EnsureCapacity(behaviourCount);
         MovedList.EnsureCapacity(colliderObjectCount);
+        PendingDestroy.EnsureCapacity(objects.Count);
+        Engine.MakeRoomFor(behaviourCount, objects.Count);
         for (int i = 0; i < createdWhileBuilding.Count; i++)
             if (createdWhileBuilding[i].ActiveInHierarchy) WakeObject(createdWhileBuilding[i]);
         createdWhileBuilding.Clear();
