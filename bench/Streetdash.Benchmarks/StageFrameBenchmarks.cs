@@ -22,7 +22,8 @@ public class StageFrameBenchmarks
     {
         public Config()
         {
-            AddJob(Job.ShortRun.WithInvocationCount(FramesPerIteration).WithUnrollFactor(1));
+            // Nine measured minutes of the run: a frame costs microseconds and the machine is shared.
+            AddJob(Job.ShortRun.WithIterationCount(9).WithInvocationCount(FramesPerIteration).WithUnrollFactor(1));
             AddDiagnoser(BenchmarkDotNet.Diagnosers.MemoryDiagnoser.Default);
         }
     }

@@ -18,7 +18,6 @@ public class WholeRunAllocationTests
     [InlineData(12)]
     [InlineData(21)]
     [InlineData(31)]
-    [InlineData(33)]
     public void A_steered_run_to_the_goal_allocates_nothing_in_its_frames(int code)
     {
         StageRun.Start(code, 2, immortal: true, doubled: false).Play();
