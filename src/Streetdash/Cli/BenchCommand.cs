@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using System.Runtime;
 using System.Text.Json;
-using Streetdash.Engine;
 
 namespace Streetdash.Cli;
 
@@ -89,7 +87,8 @@ public static class BenchCommand
         return sw.Elapsed.TotalMilliseconds / loads;
     }
 
-    private static string Ms(double ms) => ms.ToString("0.000", CultureInfo.InvariantCulture);
+    // Headless stage frames take microseconds.
+    private static string Us(double ms) => (ms * 1000).ToString("0.0", CultureInfo.InvariantCulture);
 
     private static string Tiering() =>
         AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out bool on) && !on ? "off" : "on, warmed past it";
@@ -100,18 +99,18 @@ public static class BenchCommand
         output.WriteLine($"tiered compilation {Tiering()}; server GC {GCSettings.IsServerGC.ToString().ToLowerInvariant()}; {Environment.ProcessorCount} cores");
         output.WriteLine(string.Format(c, "send to one behaviour: {0:0.0} ns, {1} bytes; direct interface call {2:0.0} ns ({3:0.0}x); name-cached reflection {4:0.0} ns ({5:0.0}x faster)",
             send.SendNs, send.SendBytes, send.DirectNs, send.SendNs / send.DirectNs, send.ReflectionNs, send.ReflectionNs / send.SendNs));
-        output.WriteLine("stage runs to the goal (ms per frame; bytes allocated by the frames):");
+        output.WriteLine("stage runs to the goal (microseconds per frame; bytes allocated by the frames):");
         foreach (var (code, run) in runs)
         {
             var worst = run.AllocatingFrames.OrderByDescending(f => f.Bytes).Take(3).Select(f => $"frame {f.Frame} {f.Bytes} B");
             output.WriteLine(string.Format(c, "  {0}: {1} frames{2}, p50 {3} p99 {4} max {5}; {6} bytes in {7} frames{8}; collections {9}/{10}/{11}",
-                code, run.Frames, run.Goal ? " to the goal" : $" (stopped at z {run.EndZ:0})", Ms(run.Percentile(0.5)), Ms(run.Percentile(0.99)), Ms(run.Max),
+                code, run.Frames, run.Goal ? " to the goal" : $" (stopped at z {run.EndZ:0})", Us(run.Percentile(0.5)), Us(run.Percentile(0.99)), Us(run.Max),
                 run.AllocatedBytes, run.AllocatingFrames.Count, run.AllocatingFrames.Count == 0 ? "" : " (" + string.Join(", ", worst) + ")",
                 run.Collections[0], run.Collections[1], run.Collections[2]));
         }
         output.WriteLine($"doubled course (a copy after the goal), p50 per frame, bound {DoubledBound.ToString("0.00", c)}x:");
         foreach (var d in doubled)
-            output.WriteLine(string.Format(c, "  {0}: {1} -> {2} ms, {3:0.00}x{4}", d.Code, Ms(d.Once), Ms(d.Twice), d.Ratio, d.Over ? "  OVER THE BOUND" : ""));
+            output.WriteLine(string.Format(c, "  {0}: {1} -> {2} us, {3:0.00}x{4}", d.Code, Us(d.Once), Us(d.Twice), d.Ratio, d.Over ? "  OVER THE BOUND" : ""));
         output.WriteLine($"stage load on course 11 with its first frame: {loadMs.ToString("0.00", c)} ms");
     }
 
@@ -136,9 +135,9 @@ public static class BenchCommand
                 w.WriteNumber("code", code);
                 w.WriteNumber("frames", run.Frames);
                 w.WriteBoolean("goal", run.Goal);
-                w.WriteNumber("p50Ms", Math.Round(run.Percentile(0.5), 4));
-                w.WriteNumber("p99Ms", Math.Round(run.Percentile(0.99), 4));
-                w.WriteNumber("maxMs", Math.Round(run.Max, 4));
+                w.WriteNumber("p50Ms", Math.Round(run.Percentile(0.5), 5));
+                w.WriteNumber("p99Ms", Math.Round(run.Percentile(0.99), 5));
+                w.WriteNumber("maxMs", Math.Round(run.Max, 5));
                 w.WriteNumber("allocatedBytes", run.AllocatedBytes);
                 w.WriteStartArray("allocatingFrames");
                 foreach (var (frame, bytes) in run.AllocatingFrames)
@@ -162,8 +161,8 @@ public static class BenchCommand
             {
                 w.WriteStartObject();
                 w.WriteNumber("code", d.Code);
-                w.WriteNumber("p50Ms", Math.Round(d.Once, 4));
-                w.WriteNumber("doubledP50Ms", Math.Round(d.Twice, 4));
+                w.WriteNumber("p50Ms", Math.Round(d.Once, 5));
+                w.WriteNumber("doubledP50Ms", Math.Round(d.Twice, 5));
                 w.WriteNumber("ratio", Math.Round(d.Ratio, 3));
                 w.WriteBoolean("over", d.Over);
                 w.WriteEndObject();

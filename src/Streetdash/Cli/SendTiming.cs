@@ -19,9 +19,12 @@ public sealed record SendTiming(double SendNs, long SendBytes, double DirectNs, 
         void ping();
     }
 
+    // Never inlined, so the direct call is a real call as the send's is.
     public sealed class Target : Behaviour, IPing
     {
         public int Count;
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
         public void ping() => Count++;
     }
 
