@@ -22,6 +22,8 @@ internal sealed class HostLoop : IDisposable
     private readonly ScreenshotQueue screenshots;
     private readonly AudioOutput audio;
     private readonly Action<string> click;
+    private readonly WindowState window;
+    private readonly FrameCounter frameCounter = new();
     private double start;
     // Frame times kept for the report (an hour at 60 frames per second), made once.
     private readonly float[] frameTimes;
@@ -35,6 +37,7 @@ internal sealed class HostLoop : IDisposable
         screenshots = new ScreenshotQueue(options.Screenshots);
         audio = new AudioOutput(engine, options.Mute);
         click = ClickByName;
+        window = new WindowState(engine.Settings, options.Fullscreen);
         frameTimes = options.ReportFrameRate ? new float[216_000] : [];
     }
 
@@ -71,14 +74,18 @@ internal sealed class HostLoop : IDisposable
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
 
-        interaction.Update(engine, width, height, devices.Gamepad);
-        devices.Sample(engine.Input, interaction.LeftDrag, interaction.RightDrag);
+        window.Update();
+        interaction.Update(engine, width, height, devices.Gamepad, devices.KeyOrButtonWentDown, devices.PadWentDown);
+        devices.Sample(engine.Input, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag);
         script?.Apply(now, engine.Input, click);
         engine.BeginFrame(delta);
 
         Raylib.BeginDrawing();
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
+        if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
+        frameCounter.Drawn(Raylib.GetTime());
+        if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width);
         screenshots.TakeDue(now);
         Raylib.EndDrawing();
         audio.Update(delta);

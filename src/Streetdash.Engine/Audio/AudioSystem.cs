@@ -13,8 +13,8 @@ public sealed class AudioSystem
     /// <summary>Every play: real seconds since launch and clip name.</summary>
     public List<(double Time, string Clip)> PlayLog { get; } = new(64);
 
-    /// <summary>Overall volume of the mix, 0..1.</summary>
-    public float MasterVolume { get; set; } = 0.8f;
+    /// <summary>Level of the mix with every volume setting at 100 %, leaving headroom for piled-up sounds.</summary>
+    public const float MixLevel = 0.8f;
 
     internal void Played(AudioSource source, AudioClip clip) =>
         PlayLog.Add((engine.Time.RealTimeSinceStartup, clip.Name));
@@ -28,17 +28,21 @@ public sealed class AudioSystem
     public void Mix(Span<float> output)
     {
         output.Clear();
+        // A looping player is music or ambience and follows the music volume; everything else is an effect.
+        var settings = engine.Settings;
+        float master = MixLevel * settings.MasterVolume / 100f;
+        float music = master * settings.MusicVolume / 100f;
+        float effects = master * settings.EffectsVolume / 100f;
         var sources = engine.Registry.AudioSources;
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
             if (s.IsPaused || s.GameObject.IsDestroyed) continue;
-            float vol = s.Volume * MasterVolume;
-            if (s.Main.Playing) MixVoice(ref s.Main, output, vol);
+            if (s.Main.Playing) MixVoice(ref s.Main, output, s.Volume * (s.Main.Loop ? music : effects));
             for (int k = s.OneShots.Count - 1; k >= 0; k--)
             {
                 var v = s.OneShots[k];
-                MixVoice(ref v, output, vol * v.Volume);
+                MixVoice(ref v, output, s.Volume * effects * v.Volume);
                 if (v.Playing) s.OneShots[k] = v;
                 else s.OneShots.RemoveAt(k);
             }

@@ -17,6 +17,7 @@ public sealed class GameEngine
         Time = new GameTime();
         Random = new RandomSource(options.Seed);
         Store = options.Store ?? new MemoryKeyValueStore();
+        Settings = options.Settings ?? new PlayerSettings();
         Platform = new PlatformInfo(options.HasBackKey);
         Log = options.Log ?? (static _ => { });
         DelayedCalls = new DelayedCalls(Time);
@@ -32,6 +33,9 @@ public sealed class GameEngine
     public GameTime Time { get; }
     public RandomSource Random { get; }
     public IKeyValueStore Store { get; }
+
+    /// <summary>The player's settings: volumes, display and bindings. They survive scene loads.</summary>
+    public PlayerSettings Settings { get; }
     public PlatformInfo Platform { get; }
     public InputState Input { get; } = new();
     public DelayedCalls DelayedCalls { get; }
@@ -161,6 +165,7 @@ public sealed class GameEngine
 
         ProcessDestroys(scene);
         Store.Flush();
+        Settings.Flush();
     }
 
     /// <summary>Ends the frame: a requested scene load happens here, last.</summary>
@@ -268,6 +273,7 @@ public sealed class GameEngine
         Audio.StopAll();
         Overlay.Clear();
 
+        Scenes.PreviousScene = old.Name;
         var scene = new Scene(this, name);
         Scene = scene;
         scene.BeginBatch();

@@ -10,8 +10,10 @@ public static class PlayCommand
     public static int Run(string[] args, int start)
     {
         var common = new CommonOptions();
-        bool fullscreen = false, mute = false, fpsReport = false;
-        int width = 1280, height = 720;
+        bool mute = false, fpsReport = false;
+        // Flags override the kept settings for this launch only.
+        bool? fullscreen = null;
+        (int Width, int Height)? size = null;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
         var r = new ArgReader(args, start);
@@ -25,7 +27,7 @@ public static class PlayCommand
                 case "--windowed": fullscreen = false; break;
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
-                case "--size": (width, height) = ParseSize(r.Value(option)); break;
+                case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
                 default: throw new UsageException($"play: unknown option '{option}'");
@@ -33,7 +35,9 @@ public static class PlayCommand
         }
 
         var store = new FileKeyValueStore(FileKeyValueStore.DefaultPath(common.SaveDir), GameFactory.LogLine);
-        var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, GameFactory.LogLine);
+        var settings = LaunchSettings(common.ConfigDir, fullscreen);
+        var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, GameFactory.LogLine, settings: settings);
+        var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
         try
         {
             engine.LoadSceneNow(common.Scene);
@@ -45,7 +49,7 @@ public static class PlayCommand
         }
         return DesktopHost.Run(engine, new DesktopOptions
         {
-            Fullscreen = fullscreen,
+            Fullscreen = settings.Fullscreen,
             Width = width,
             Height = height,
             Mute = mute,
@@ -56,6 +60,14 @@ public static class PlayCommand
             // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
             OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(e, "02_MENU") : null,
         });
+    }
+
+    /// <summary>The kept settings, with fullscreen as a flag asks for this launch (null: as kept).</summary>
+    public static PlayerSettings LaunchSettings(string? configDir, bool? fullscreen)
+    {
+        var settings = PlayerSettings.Load(PlayerSettings.DefaultPath(configDir), GameFactory.LogLine);
+        if (fullscreen is { } on) settings.OverrideFullscreen(on);
+        return settings;
     }
 
     private static string LogAndReturn(SceneLoadException e, string instead)

@@ -38,7 +38,9 @@ public static class SimCommand
         foreach (var (key, value) in sets) store.SetInt(key, value);
         store.Flush();
 
-        var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, GameFactory.LogLine);
+        // Headless runs keep settings in memory unless a settings folder is named.
+        var settings = common.ConfigDir != null ? PlayerSettings.Load(PlayerSettings.DefaultPath(common.ConfigDir), GameFactory.LogLine) : null;
+        var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, GameFactory.LogLine, settings: settings);
         var host = new HeadlessHost(engine, fps, common.Script);
         if (host.Load(common.Scene)) host.Run(seconds);
         foreach (var w in host.Warnings) GameFactory.LogLine(w);
