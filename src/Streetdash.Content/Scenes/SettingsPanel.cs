@@ -24,7 +24,7 @@ internal static class SettingsPanel
         var sample = ScreenUi.Sound(scene, "SampleSound", SoundPaths.Pickup);
         sample.SetParent(root);
 
-        Panel(scene, root, "SoundPanel", new Vector2(LeftColumn, 300), new Vector2(520, 280), order);
+        Panel(scene, root, "SoundPanel", new Vector2(LeftColumn, 290), new Vector2(520, 260), order);
         Caption(scene, root, "SoundCaption", "SOUND", new Vector2(LeftColumn, 186), order);
         VolumeRow(scene, root, "Master", "MASTER", 0, 236, sample, order);
         VolumeRow(scene, root, "Music", "MUSIC", 1, 306, sample, order);
@@ -48,7 +48,7 @@ internal static class SettingsPanel
         reset.FontSize = 22;
         reset.GameObject.Add<ResetBindingsBtn>().seClick = click;
 
-        var prompt = Ui.Text(scene, "BindPrompt", "", Ui.Top, new Vector2(640, 662), new Vector2(1100, 30), 22, Ui.Accent, parent: root);
+        var prompt = Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 21, Ui.Accent, parent: root);
         prompt.Order = order + 3;
 
         var back = Button(scene, root, "Back", "BACK", new Vector2(120, 662), new Vector2(180, 50), order);

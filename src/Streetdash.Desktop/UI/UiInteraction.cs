@@ -20,6 +20,7 @@ internal sealed class UiInteraction
     private bool pointerSeen;
     private Scene? scene;
     private bool focusOnOpen;
+    private int updates;
     private bool padHint;
     private int hintVersion = -1;
     private bool hintPad;
@@ -98,7 +99,9 @@ internal sealed class UiInteraction
     {
         var pos = Raylib.GetMousePosition();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (Raylib.GetMouseDelta() != Vector2.Zero || down)
+        // The first frames' delta is the pointer's jump from nowhere to where it rests, not a player's hand.
+        if (updates < 3) updates++;
+        if ((Raylib.GetMouseDelta() != Vector2.Zero && updates >= 3) || down)
         {
             pointerSeen = true;
             // The mouse takes over: the keyboard's focus and its hint give way to the pointer.

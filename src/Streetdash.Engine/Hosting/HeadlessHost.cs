@@ -19,6 +19,12 @@ public sealed class HeadlessHost
 
     public InputScript? Script { get; }
 
+    /// <summary>
+    /// Physical keys and buttons held, for runs that test the player's bindings: when set, they are read through the
+    /// bindings into the input each frame before the script plays. Null (the default) leaves input to the script.
+    /// </summary>
+    public DeviceState? Devices { get; set; }
+
     /// <summary>Frames stepped.</summary>
     public int Frames { get; private set; }
 
@@ -56,6 +62,7 @@ public sealed class HeadlessHost
     /// <summary>Steps one frame with the script's input.</summary>
     public void StepFrame()
     {
+        if (Devices != null) Engine.Settings.Bindings.Apply(Devices, Engine.Input);
         Script?.Apply(Now, Engine.Input, Click);
         try
         {

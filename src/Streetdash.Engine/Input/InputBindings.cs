@@ -229,13 +229,10 @@ public sealed class InputBindings
             return;
         }
         var action = Capturing!.Value;
-        bool alt = devices.GetKey(DeviceKey.LeftAlt) || devices.GetKey(DeviceKey.RightAlt);
         for (int i = 1; i < devices.KeyCount; i++)
         {
             var key = (DeviceKey)i;
             if (!devices.GetKey(key) || previous.GetKey(key) || IsReserved(key)) continue;
-            // Alt+Enter toggles fullscreen; it is not a binding.
-            if (alt && key is DeviceKey.Enter or DeviceKey.KeypadEnter) continue;
             LastSwapped = Bind(action, key);
             heldKey = key;
             Capturing = null;

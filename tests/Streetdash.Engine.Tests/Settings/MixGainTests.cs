@@ -1,0 +1,39 @@
+using Streetdash.Engine;
+
+namespace Streetdash.Engine.Tests.Settings;
+
+public class MixGainTests
+{
+    [Theory]
+    [InlineData(100, 100, 100, 0.8f, 0.8f)]
+    [InlineData(50, 100, 100, 0.4f, 0.4f)]
+    [InlineData(100, 0, 100, 0f, 0.8f)]
+    [InlineData(100, 100, 30, 0.8f, 0.24f)]
+    [InlineData(0, 100, 100, 0f, 0f)]
+    public void Loops_follow_the_music_volume_and_everything_else_the_effects_volume_both_under_the_master(
+        int master, int music, int effects, float loopLevel, float effectLevel)
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = 1 });
+        engine.Settings.MasterVolume = master;
+        engine.Settings.MusicVolume = music;
+        engine.Settings.EffectsVolume = effects;
+        var clip = new AudioClip("one", Enumerable.Repeat(1f, 64).ToArray());
+        engine.Scenes.Register("s", scene =>
+        {
+            scene.Create("loop").Add(new AudioSource { Clip = clip, Loop = true, Volume = 0.5f });
+            scene.Create("shot").Add(new AudioSource { Clip = clip, Volume = 0.5f });
+        });
+        engine.LoadSceneNow("s");
+        var loop = engine.Scene.Find("loop")!.GetComponent<AudioSource>()!;
+        var shot = engine.Scene.Find("shot")!.GetComponent<AudioSource>()!;
+        var buffer = new float[8];
+
+        loop.Play();
+        engine.Audio.Mix(buffer);
+        Assert.Equal(0.5f * loopLevel, buffer[0], 4);
+        loop.Stop();
+        shot.Play();
+        engine.Audio.Mix(buffer);
+        Assert.Equal(0.5f * effectLevel, buffer[0], 4);
+    }
+}
