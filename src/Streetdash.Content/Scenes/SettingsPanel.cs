@@ -23,6 +23,8 @@ internal static class SettingsPanel
     {
         var sample = ScreenUi.Sound(scene, "SampleSound", SoundPaths.Pickup);
         sample.SetParent(root);
+        // Heard over a paused run too.
+        sample.GetComponent<AudioSource>()!.PlaysWhilePaused = true;
 
         Panel(scene, root, "SoundPanel", new Vector2(LeftColumn, 290), new Vector2(520, 260), order);
         Caption(scene, root, "SoundCaption", "SOUND", new Vector2(LeftColumn, 186), order);

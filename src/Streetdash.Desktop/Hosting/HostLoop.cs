@@ -77,6 +77,7 @@ internal sealed class HostLoop : IDisposable
         window.Update();
         interaction.Update(engine, width, height, devices.Gamepad, devices.KeyOrButtonWentDown, devices.PadWentDown);
         devices.Sample(engine.Input, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag);
+        engine.Input.Focused = Raylib.IsWindowFocused();
         script?.Apply(now, engine.Input, click);
         engine.BeginFrame(delta);
 

@@ -22,5 +22,6 @@ internal sealed class ScriptedInput
         for (int i = 0; i < Keys.Length; i++)
             if (scripted.GetKey(Keys[i])) input.SetKey(Keys[i], true);
         input.Fire1 |= scripted.Fire1;
+        if (!scripted.Focused) input.Focused = false;
     }
 }

@@ -19,7 +19,6 @@ internal sealed class UiInteraction
     private StickSide? dragging;
     private bool pointerSeen;
     private Scene? scene;
-    private bool focusOnOpen;
     private int updates;
     private bool padHint;
     private int hintVersion = -1;
@@ -49,7 +48,6 @@ internal sealed class UiInteraction
             scene = engine.Scene;
             hovered = focused = pressed = null;
             dragging = null;
-            focusOnOpen = true;
         }
         if (keyOrButtonDown)
         {
@@ -77,11 +75,13 @@ internal sealed class UiInteraction
         // A capture waits for a key to bind: the keys it takes neither move the focus nor press anything.
         if (navigating && bindings.Capturing == null)
         {
-            if (focusOnOpen && KeysInUse && focused == null) focused = First();
+            // Keys in use: something always has focus, so the first Enter, Space or A on a screen (or an overlay
+            // just opened) confirms at once.
+            if (focused != null && !buttons.Contains(focused)) focused = null;
+            if (KeysInUse && focused == null) focused = First();
             Navigate(width, height, gamepad, bindings);
         }
         else if (!navigating) focused = null;
-        if (navigating) focusOnOpen = false;
         if (focused != null && !buttons.Contains(focused)) focused = null;
         ShowHint = navigating && KeysInUse;
         if (ShowHint) UpdateHint(bindings);

@@ -34,10 +34,11 @@ public sealed class AudioSystem
         float music = master * settings.MusicVolume / 100f;
         float effects = master * settings.EffectsVolume / 100f;
         var sources = engine.Registry.AudioSources;
+        bool paused = engine.Paused;
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
-            if (s.IsPaused || s.GameObject.IsDestroyed) continue;
+            if (s.IsPaused || s.GameObject.IsDestroyed || (paused && !s.PlaysWhilePaused)) continue;
             if (s.Main.Playing) MixVoice(ref s.Main, output, s.Volume * (s.Main.Loop ? music : effects));
             for (int k = s.OneShots.Count - 1; k >= 0; k--)
             {

@@ -57,6 +57,13 @@ public sealed class GameEngine
     /// <summary>Set when the game asked the application to quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// While set the game stands still: no game time passes and no start, per-frame step, delayed call, tween,
+    /// physics, contact or animation runs, and only players that play while paused sound. Behaviours that run while
+    /// paused (the pause overlay and its panels) keep their steps, and a scene load still happens, ending the pause.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Asks the application to quit after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
@@ -133,6 +140,11 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        if (Paused)
+        {
+            PausedFrame(realDelta);
+            return;
+        }
         Time.Advance(realDelta);
         Overlay.Clear();
         var scene = Scene;
@@ -163,6 +175,37 @@ public sealed class GameEngine
 
         PoseAnimators(scene);
 
+        ProcessDestroys(scene);
+        Store.Flush();
+        Settings.Flush();
+    }
+
+    // Only what runs while paused takes its steps; game time stands still.
+    private void PausedFrame(float realDelta)
+    {
+        Time.AdvancePaused(realDelta);
+        Overlay.Clear();
+        var scene = Scene;
+        var pending = scene.PendingStarts;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var b = pending[i];
+            if (b.Started || !b.RunsWhilePaused || b.GameObject.IsDestroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            b.Started = true;
+            b.Start();
+        }
+        var updaters = scene.Updaters;
+        for (int i = 0; i < updaters.Count; i++)
+        {
+            var b = updaters[i];
+            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.Update();
+        }
+        var late = scene.LateUpdaters;
+        for (int i = 0; i < late.Count; i++)
+        {
+            var b = late[i];
+            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.LateUpdate();
+        }
         ProcessDestroys(scene);
         Store.Flush();
         Settings.Flush();
@@ -274,6 +317,7 @@ public sealed class GameEngine
         Overlay.Clear();
 
         Scenes.PreviousScene = old.Name;
+        Paused = false;
         var scene = new Scene(this, name);
         Scene = scene;
         scene.BeginBatch();

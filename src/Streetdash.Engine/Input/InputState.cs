@@ -31,6 +31,9 @@ public sealed class InputState
     /// <summary>The primary press ("Fire1"): mouse button, touch, Enter or the gamepad's A, held this frame.</summary>
     public bool Fire1 { get; set; }
 
+    /// <summary>Whether the window has the keyboard focus (the headless host's scripts say "t focus lost|gained").</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>A named axis; unknown names read 0.</summary>
     public float GetAxis(string name) => name switch
     {
