@@ -36,4 +36,32 @@ public class MixGainTests
         engine.Audio.Mix(buffer);
         Assert.Equal(0.5f * effectLevel, buffer[0], 4);
     }
+
+    [Fact]
+    public void While_paused_only_players_that_play_while_paused_sound_and_the_others_hold_their_place()
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = 1 });
+        var clip = new AudioClip("ramp", Enumerable.Range(0, 64).Select(i => i / 64f).ToArray());
+        engine.Scenes.Register("s", scene =>
+        {
+            scene.Create("music").Add(new AudioSource { Clip = clip, Loop = true });
+            scene.Create("overlay").Add(new AudioSource { Clip = clip, PlaysWhilePaused = true });
+        });
+        engine.LoadSceneNow("s");
+        var music = engine.Scene.Find("music")!.GetComponent<AudioSource>()!;
+        var overlay = engine.Scene.Find("overlay")!.GetComponent<AudioSource>()!;
+        var buffer = new float[8];
+        music.Play();
+        engine.Audio.Mix(buffer);
+        engine.Paused = true;
+        overlay.Play();
+        engine.Audio.Mix(buffer);
+        Assert.Equal(0f, buffer[0]);
+        Assert.Equal(AudioSystem.MixLevel / 64f, buffer[1], 5);
+        engine.Paused = false;
+        overlay.Stop();
+        engine.Audio.Mix(buffer);
+        // The music goes on from sample 8, where the pause held it.
+        Assert.Equal(AudioSystem.MixLevel * 8 / 64f, buffer[0], 5);
+    }
 }
