@@ -140,6 +140,7 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Input.NextFrame();
         if (Paused)
         {
             PausedFrame(realDelta);
@@ -223,6 +224,7 @@ public sealed class GameEngine
     /// <summary>One whole frame without drawing (the headless host).</summary>
     public void Step(float realDelta)
     {
+        Time.CountDraw();
         BeginFrame(realDelta);
         EndFrame();
     }
@@ -315,6 +317,7 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Input.HoldOverLoad();
 
         Scenes.PreviousScene = old.Name;
         Paused = false;

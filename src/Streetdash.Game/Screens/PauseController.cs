@@ -37,8 +37,7 @@ public sealed class PauseController : Behaviour
     private int countShown;
     private double leaveAt;
     private string leaveTo = "";
-    private bool backHeld = true;
-    private bool pauseHeld = true;
+    private bool swallowBack;
     private bool focused = true;
 
     public override bool RunsWhilePaused => true;
@@ -56,14 +55,11 @@ public sealed class PauseController : Behaviour
     public override void Update()
     {
         var input = Engine.Input;
-        bool back = Engine.Platform.HasBackKey && input.GetKey(Key.Escape);
-        bool pause = input.GetKey(Key.Pause);
-        bool backPressed = back && !backHeld;
-        bool pausePressed = pause && !pauseHeld;
+        bool backPressed = Engine.Platform.HasBackKey && input.GetKeyDown(Key.Escape) && !swallowBack;
+        bool pausePressed = input.GetKeyDown(Key.Pause);
         bool focusLost = focused && !input.Focused;
-        backHeld = back;
-        pauseHeld = pause;
         focused = input.Focused;
+        swallowBack = false;
 
         if (!Engine.Paused)
         {
@@ -144,7 +140,7 @@ public sealed class PauseController : Behaviour
     {
         menu.SetActive(true);
         // The back key that closed the panel does not also resume.
-        backHeld = true;
+        swallowBack = true;
     }
 
     private void Leave(string scene)

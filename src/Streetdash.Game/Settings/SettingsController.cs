@@ -26,7 +26,6 @@ public sealed class SettingsController : Behaviour
 
     private InputAction? waitingFor;
     private double waitStarted;
-    private bool backHeld = true;
 
     public override bool RunsWhilePaused => true;
 
@@ -59,9 +58,7 @@ public sealed class SettingsController : Behaviour
         }
 
         // One press of the back key goes back once; a key still held from the screen before does nothing.
-        bool back = Engine.Platform.HasBackKey && Engine.Input.GetKey(Key.Escape);
-        if (back && !backHeld && bindings.Capturing == null) OnBack();
-        backHeld = back;
+        if (Engine.Platform.HasBackKey && Engine.Input.GetKeyDown(Key.Escape) && bindings.Capturing == null) OnBack();
     }
 
     /// <summary>The back button and the back key.</summary>
@@ -82,9 +79,5 @@ public sealed class SettingsController : Behaviour
     }
 
     /// <summary>As a panel: shown again over the paused run.</summary>
-    public void SettingsOpened()
-    {
-        backHeld = true;
-        prompt.Text = IdlePrompt;
-    }
+    public void SettingsOpened() => prompt.Text = IdlePrompt;
 }
