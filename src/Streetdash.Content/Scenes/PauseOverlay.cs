@@ -26,18 +26,18 @@ internal static class PauseOverlay
 
         var overlay = scene.Create("PauseOverlay");
         pause.overlay = overlay;
-        Ui.Image(scene, "PauseDim", Ui.Center, Vector2.Zero, new Vector2(4000, 4000), new Color(0.04f, 0.05f, 0.09f, 0.62f), 0, Order, overlay);
+        Ui.Image(scene, "PauseDim", Ui.Center, Vector2.Zero, new Vector2(4000, 4000), new Color(0.04f, 0.05f, 0.09f, 0.78f), 0, Order, overlay);
 
         var menu = scene.Create("PauseMenu", overlay);
         pause.menu = menu;
-        Ui.Text(scene, "PauseTitle", "PAUSED", Ui.Top, new Vector2(0, 150), new Vector2(900, 100), 84, Ui.Accent, parent: menu).Order = Order + 2;
+        Ui.Text(scene, "PauseTitle", "PAUSED", Ui.Top, new Vector2(0, 170), new Vector2(900, 100), 84, Ui.Accent, parent: menu).Order = Order + 2;
         (string Name, string Label, string Operation)[] buttons =
         [
             ("Resume", "RESUME", "Resume"), ("Retry", "RETRY", "Retry"), ("Courses", "COURSES", "Courses"), ("Settings", "SETTINGS", "OpenSettings"),
         ];
         for (int i = 0; i < buttons.Length; i++)
         {
-            var b = Ui.Button(scene, buttons[i].Name, buttons[i].Label, Ui.Top, new Vector2(0, 270 + i * 80), new Vector2(360, 64), buttons[i].Operation, menu);
+            var b = Ui.Button(scene, buttons[i].Name, buttons[i].Label, Ui.Top, new Vector2(0, 290 + i * 80), new Vector2(360, 64), buttons[i].Operation, menu);
             b.Target = controllerObject;
             b.FontSize = 30;
             b.Order = Order + 4;

@@ -38,6 +38,7 @@ public sealed class PauseController : Behaviour
     private double leaveAt;
     private string leaveTo = "";
     private bool swallowBack;
+    private bool hintShown;
     private bool focused = true;
 
     public override bool RunsWhilePaused => true;
@@ -91,9 +92,15 @@ public sealed class PauseController : Behaviour
         overlay.SetActive(true);
         menu.SetActive(true);
         settings.SetActive(false);
-        // The on-screen sticks give way, so keys and the pad move between the overlay's buttons.
+        // The on-screen sticks give way, so keys and the pad move between the overlay's buttons; the opening hint
+        // steps aside for the overlay and comes back with the run.
         Lstick.Enabled = false;
         Rstick.Enabled = false;
+        if (player.mate.ActiveSelf)
+        {
+            hintShown = true;
+            player.mate.SetActive(false);
+        }
     }
 
     /// <summary>The Resume button: the countdown, then the run goes on.</summary>
@@ -163,6 +170,8 @@ public sealed class PauseController : Behaviour
             countdown.GameObject.SetActive(false);
             Lstick.Enabled = true;
             Rstick.Enabled = true;
+            if (hintShown) player.mate.SetActive(true);
+            hintShown = false;
             Engine.Paused = false;
             return;
         }

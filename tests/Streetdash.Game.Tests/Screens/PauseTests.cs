@@ -28,11 +28,9 @@ public class PauseTests
         Assert.Equal(OverlayButtons, Buttons(f.Engine));
         float z = Z(f);
         double gameTime = f.Engine.Time.GameTimeElapsed;
-        // The opening hint leaves by a delayed call at 5 s of game time; while paused it stays.
         f.Run(4);
         Assert.Equal(z, Z(f));
         Assert.Equal(gameTime, f.Engine.Time.GameTimeElapsed);
-        Assert.True(f.Engine.Scene.Find("mate")!.ActiveSelf);
         Assert.Equal([SceneNames.Stage], f.Loads);
     }
 
@@ -83,10 +81,18 @@ public class PauseTests
         Assert.True(f.Engine.Paused);
         Assert.Equal("1", f.Engine.Scene.Find("PauseCountdown")!.GetComponent<UIText>()!.Text);
         Assert.Equal(z, Z(f));
+        // The opening hint, hidden by the overlay, is back with the run and leaves by its delayed call at 5 s of
+        // game time: 7 s of real time with the 2 s paused.
+        var hint = f.Engine.Scene.Find("mate")!;
         f.Run(0.3);
         Assert.False(f.Engine.Paused);
+        Assert.True(hint.ActiveSelf);
         f.Run(0.5);
         Assert.InRange(Z(f) - z, 45, 80);
+        f.Run(1.1);
+        Assert.True(hint.ActiveSelf);
+        f.Run(0.3);
+        Assert.False(hint.ActiveSelf);
     }
 
     [Fact]
