@@ -24,8 +24,8 @@ internal sealed class UiInteraction
     private int hintVersion = -1;
     private bool hintPad;
 
-    /// <summary>True while the last input came from keys or a pad (so it is at launch); the mouse makes it false.</summary>
-    public bool KeysInUse { get; private set; } = true;
+    /// <summary>True while the last input came from keys or a pad (none has come at launch); the mouse makes it false.</summary>
+    public bool KeysInUse { get; private set; }
 
     /// <summary>Whether the hint line is shown this frame.</summary>
     public bool ShowHint { get; private set; }

@@ -24,9 +24,8 @@ public sealed class SettingsWindowTests : IDisposable
         ]);
         var keyboard = WindowKeyboard.Find(session, "Streetdash", TimeSpan.FromSeconds(30));
         Thread.Sleep(1500);
-        // The pointer put into the window hides the keys' focus; the first arrow brings it back to the first button.
+        // Nothing has focus before the first key; the first arrow puts it on the first button, Enter presses it.
         keyboard.Tap("Down");
-        keyboard.Tap("Up");
         keyboard.Tap("Return");
         Thread.Sleep(1500);
         keyboard.Tap("F11");
