@@ -68,12 +68,12 @@ public static class MenuScene
         locks.STend = ending.GameObject;
         locks.STendNOT = Locked(scene, "STendNOT", "ENDING   LOCKED", "4000 cans, or class A in challenge 4", endAt);
 
-        float x = -410;
+        float x = -310;
         foreach (var (name, label) in new[] { ("Intro", "INTRO"), ("Switch", "CUSTOMISE"), ("Manual", "HOW TO PLAY"), ("Settings", "SETTINGS"), ("Debug", "DEBUG") })
         {
             var b = Ui.Button(scene, name, label, Ui.Bottom, new Vector2(x, -48), new Vector2(190, 56));
             b.FontSize = 24;
-            x += 205;
+            x += 204;
             if (name == "Settings")
             {
                 b.GameObject.Add<SettingsBtn>().seClick = click;

@@ -79,10 +79,11 @@ internal sealed unsafe class UiRenderer : IDisposable
     /// <summary>The small line along the bottom edge that names the keys in use.</summary>
     public void DrawHint(string hint, int width, int height)
     {
-        const float size = 18;
+        // Under the bottom row of buttons (which end 20 reference pixels above the edge).
+        const float size = 15;
         float scale = UIElement.CanvasScale(width, height);
         hintLayout.Set(fonts, hint, size, 0);
-        var band = new Rectangle(0, height - 26f * scale, width, 26f * scale);
+        var band = new Rectangle(0, height - 19f * scale, width, 19f * scale);
         Raylib.DrawRectangleRec(band, new Raylib_cs.Color(8, 10, 16, 150));
         DrawText(hintLayout, band, size * scale, TextAlign.Center, new Raylib_cs.Color(235, 238, 245, 235), false, 1);
     }
