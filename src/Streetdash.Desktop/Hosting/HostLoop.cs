@@ -16,6 +16,7 @@ internal sealed class HostLoop : IDisposable
     private readonly DesktopOptions options;
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui = new();
+    private readonly SaveNotice saveNotice = new();
     private readonly UiInteraction interaction = new();
     private readonly DeviceInput devices = new();
     private readonly FramePacer pacer = new();
@@ -94,6 +95,8 @@ internal sealed class HostLoop : IDisposable
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
         if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
+        // Over the hint: a record that is not being saved matters more.
+        saveNotice.Draw(engine.Store, width, height);
         frameCounter.Drawn(Raylib.GetTime());
         if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width);
         screenshots.TakeDue(now);
@@ -137,6 +140,7 @@ internal sealed class HostLoop : IDisposable
     {
         audio.Dispose();
         ui.Dispose();
+        saveNotice.Dispose();
         scene.Dispose();
     }
 }

@@ -10,7 +10,7 @@ public sealed class PlayerSettings
     /// <summary>Volumes move in steps of this many percent.</summary>
     public const int VolumeStep = 10;
 
-    private readonly SettingsFile? file;
+    private readonly PlayerSettingsFile? file;
     private int masterVolume = 100, musicVolume = 100, effectsVolume = 100;
     private bool showFps, storedFullscreen;
     private (int Width, int Height)? windowSize;
@@ -21,27 +21,23 @@ public sealed class PlayerSettings
     /// <summary>Settings that live only as long as the process.</summary>
     public PlayerSettings() { }
 
-    private PlayerSettings(SettingsFile file) => this.file = file;
+    private PlayerSettings(PlayerSettingsFile file) => this.file = file;
 
     /// <summary>Reads the settings kept in <paramref name="path"/> (defaults when there is none); changes are written back there.</summary>
     public static PlayerSettings Load(string path, Action<string>? log = null)
     {
-        var file = new SettingsFile(path, log ?? (static _ => { }));
+        var file = new PlayerSettingsFile(path, log ?? (static _ => { }));
         var settings = new PlayerSettings(file);
         file.Read(settings);
+        PlayerSettingsFile.DeclareKeys();
         settings.Fullscreen = settings.storedFullscreen;
         settings.writtenVersion = settings.Version;
         return settings;
     }
 
     /// <summary>settings.json in the chosen folder, else in $XDG_CONFIG_HOME/streetdash (or ~/.config/streetdash).</summary>
-    public static string DefaultPath(string? configDir)
-    {
-        if (!string.IsNullOrEmpty(configDir)) return Path.Combine(configDir, "settings.json");
-        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(baseDir, "streetdash", "settings.json");
-    }
+    public static string DefaultPath(string? configDir) =>
+        !string.IsNullOrEmpty(configDir) ? Path.Combine(configDir, "settings.json") : SettingsFile.DefaultPath;
 
     /// <summary>The file the settings are kept in, or null.</summary>
     public string? FilePath => file?.Path;

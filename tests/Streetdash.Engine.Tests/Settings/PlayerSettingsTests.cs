@@ -72,7 +72,37 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.True(s.ShowFps);
         Assert.Equal((1000, 600), s.WindowSize);
         Assert.True(s.Bindings.IsDefault);
-        Assert.Contains("bindings reset", Assert.Single(log));
+        Assert.Equal(2, log.Count);
+        Assert.Contains(log, l => l.Contains("\"masterVolume\" should be a number", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("bindings reset", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_with_comments_and_trailing_commas_is_read_as_every_reader_reads_it_not_set_aside()
+    {
+        File.WriteAllText(PathOf, "// mine\n{\"musicVolume\": \"40\", \"showFps\": \"yes\", \"adBannerUnitId\": \"unit-2\",}");
+        var s = PlayerSettings.Load(PathOf, log.Add);
+        Assert.Null(s.SetAsidePath);
+        Assert.Equal(40, s.MusicVolume);
+        Assert.True(s.ShowFps);
+        s.MasterVolume = 70;
+        s.Flush();
+        using var doc = JsonDocument.Parse(File.ReadAllText(PathOf));
+        Assert.Equal("unit-2", doc.RootElement.GetProperty("adBannerUnitId").GetString());
+        Assert.Equal(70, doc.RootElement.GetProperty("masterVolume").GetInt32());
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_left_as_it_is_and_never_written_over()
+    {
+        File.WriteAllText(PathOf, new string(' ', SettingsFile.MaxBytes + 1));
+        var s = PlayerSettings.Load(PathOf, log.Add);
+        s.MasterVolume = 10;
+        s.Flush();
+        Assert.Equal(SettingsFile.MaxBytes + 1, new FileInfo(PathOf).Length);
+        Assert.Null(s.SetAsidePath);
+        Assert.Contains("changes are not kept", Assert.Single(log));
     }
 
     [Fact]

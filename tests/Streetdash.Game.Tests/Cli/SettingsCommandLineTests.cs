@@ -15,7 +15,7 @@ public sealed class SettingsCommandLineTests : IDisposable
         var file = Path.Combine(dir, "script.txt");
         File.WriteAllText(file, script);
         var output = new StringWriter();
-        Assert.Equal(0, SimCommand.Run(["sim", "--script", file, "--json", .. args], output));
+        Assert.Equal(0, SimCommand.Run(["sim", "--script", file, "--json", .. args], output, TextWriter.Null));
         using var doc = JsonDocument.Parse(output.ToString());
         return doc.RootElement.Clone();
     }
@@ -63,7 +63,7 @@ public sealed class SettingsCommandLineTests : IDisposable
     {
         var file = Path.Combine(dir, "bad.txt");
         File.WriteAllText(file, "1 focus away\n");
-        var e = Assert.Throws<UsageException>(() => SimCommand.Run(["sim", "--script", file, "--json"], new StringWriter()));
+        var e = Assert.Throws<UsageException>(() => SimCommand.Run(["sim", "--script", file, "--json"], new StringWriter(), TextWriter.Null));
         Assert.Contains("bad.txt:1: focus must be 'lost' or 'gained'", e.Message);
     }
 }
