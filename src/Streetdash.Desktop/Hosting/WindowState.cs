@@ -12,9 +12,14 @@ internal sealed class WindowState
     // A toggle resizes the window for a few frames; those sizes are the toggle's, not the player's.
     private const int SettleFrames = 10;
 
+    // A drag resizes the window every frame; the size is kept once it has held this long, not at every step.
+    private const double KeepAfterSeconds = 0.5;
+
     private readonly PlayerSettings settings;
     private bool fullscreen;
     private int settling;
+    private (int Width, int Height)? resized;
+    private double resizedAt;
 
     public WindowState(PlayerSettings settings, bool fullscreenAtOpen)
     {
@@ -41,6 +46,16 @@ internal sealed class WindowState
             settling--;
             return;
         }
-        if (!fullscreen && Raylib.IsWindowResized()) settings.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        double now = Raylib.GetTime();
+        if (!fullscreen && Raylib.IsWindowResized())
+        {
+            resized = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            resizedAt = now;
+        }
+        if (resized is { } size && now - resizedAt >= KeepAfterSeconds)
+        {
+            if (!fullscreen) settings.SetWindowSize(size.Width, size.Height);
+            resized = null;
+        }
     }
 }

@@ -2,7 +2,8 @@ namespace Streetdash.Engine;
 
 /// <summary>
 /// Keeps the log of every play (for the headless report) and mixes the playing audio players into a mono buffer
-/// for the host's audio device.
+/// for the host's audio device, under the player's volumes: looping players (music, ambience) at master times music,
+/// every other sound at master times effects. While the game is paused only players that play while paused sound.
 /// </summary>
 public sealed class AudioSystem
 {
