@@ -50,6 +50,31 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(kept.TryGetProperty("windowWidth", out _));
     }
 
+    [WindowFact(Typing = true)]
+    public void A_size_the_player_gives_the_window_is_kept_and_the_next_launch_opens_at_it()
+    {
+        var dll = GameBuild.Locate();
+        Assert.True(dll != null, $"streetdash.dll not found: build src/Streetdash or set {GameBuild.Variable}");
+        var saves = Path.Combine(folder.FullName, "saves");
+        var shot = Path.Combine(folder.FullName, "reopened.png");
+
+        using var session = WindowSession.Start();
+        var first = session.Start(Tools.Find("dotnet") ?? "dotnet",
+            [dll!, "play", "--scene", "02_MENU", "--save-dir", saves, "--mute", "--quit-after", "5"]);
+        var window = WindowKeyboard.Find(session, "Streetdash", TimeSpan.FromSeconds(30));
+        Thread.Sleep(1500);
+        window.Resize(1000, 600);
+        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(60)), $"the game was still running after 60 s:\n{first.Output}");
+        var kept = Kept(session);
+        Assert.Equal((1000, 600), (kept.GetProperty("windowWidth").GetInt32(), kept.GetProperty("windowHeight").GetInt32()));
+
+        var next = session.Start(Tools.Find("dotnet") ?? "dotnet",
+            [dll!, "play", "--scene", "02_MENU", "--save-dir", saves, "--mute", "--screenshot", $"1.5:{shot}", "--quit-after", "2"]);
+        Assert.True(next.WaitForExit(TimeSpan.FromSeconds(60)), $"the game was still running after 60 s:\n{next.Output}");
+        var image = PngImage.Load(shot);
+        Assert.Equal((1000, 600), (image.Width, image.Height));
+    }
+
     private static JsonElement Kept(WindowSession session)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(session.SettingsFile));
