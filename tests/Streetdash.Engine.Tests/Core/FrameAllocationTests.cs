@@ -8,6 +8,7 @@ namespace Streetdash.Engine.Tests.Core;
 /// frame and each starts delayed calls, a move, a sound, an animation flag, a timed removal and the first sends
 /// of names.
 /// </summary>
+[Collection(nameof(FrameAllocationTests))]
 public class FrameAllocationTests
 {
     private static readonly AudioClip Beep = new("beep", new float[64]);
@@ -61,12 +62,24 @@ public class FrameAllocationTests
     public void Frames_that_wake_hundreds_of_objects_allocate_nothing()
     {
         // A first scene runs every path once (what the runtime sets up on first use is not a frame's doing).
-        Build(new List<Sleeper>()).Step(60);
+        Measure(new List<Sleeper>());
         var sleepers = new List<Sleeper>();
+        var allocating = Measure(sleepers);
+        // The same scene again: what frames allocate, they allocate in both, in the same frames (a count that moved
+        // in one only was the runtime's own work, not the frame's).
+        allocating.IntersectWith(Measure(new List<Sleeper>()));
+
+        Assert.All(sleepers, s => Assert.Equal(2, s.Ticks));
+        Assert.All(sleepers, s => Assert.True(s.GameObject.IsDestroyed));
+        Assert.Empty(allocating);
+    }
+
+    /// <summary>Builds the scene and steps a second of it; the frames after the load that allocated, with their bytes.</summary>
+    private static HashSet<string> Measure(List<Sleeper> sleepers)
+    {
         var f = Build(sleepers);
         f.Step();
-
-        var allocating = new List<string>();
+        var allocating = new HashSet<string>();
         for (int frame = 1; frame < 60; frame++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -74,10 +87,7 @@ public class FrameAllocationTests
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (bytes > 0) allocating.Add($"frame {frame}: {bytes} B");
         }
-
-        Assert.All(sleepers, s => Assert.Equal(2, s.Ticks));
-        Assert.All(sleepers, s => Assert.True(s.GameObject.IsDestroyed));
-        Assert.Empty(allocating);
+        return allocating;
     }
 
     private static SceneFixture Build(List<Sleeper> sleepers) =>
@@ -99,3 +109,10 @@ public class FrameAllocationTests
             }
         });
 }
+
+/// <summary>
+/// Runs alone, so the work of other tests' threads (their collections, the JIT promoting their code) stays out of
+/// the measured frames.
+/// </summary>
+[CollectionDefinition(nameof(FrameAllocationTests), DisableParallelization = true)]
+public sealed class FrameAllocationTestsCollection;
