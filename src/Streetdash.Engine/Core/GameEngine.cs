@@ -44,6 +44,9 @@ public sealed class GameEngine
     public OverlayLabels Overlay { get; } = new();
     public IAdvertising Ads { get; set; }
 
+    /// <summary>The run keeper told about loads and frames (records and replays runs), or null.</summary>
+    public IRunTap? Tap { get; set; }
+
     /// <summary>One line of the engine's log (missing devices, set-aside records, content problems).</summary>
     public Action<string> Log { get; }
 
@@ -129,6 +132,7 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Tap?.BeforeFrame();
         Input.NextFrame();
         Time.Advance(realDelta);
         Overlay.Clear();
@@ -161,6 +165,7 @@ public sealed class GameEngine
         PoseAnimators(scene);
 
         ProcessDestroys(scene);
+        Tap?.AfterFrame();
         Store.Flush();
     }
 
@@ -259,6 +264,7 @@ public sealed class GameEngine
     private void SwitchScene(string name)
     {
         var builder = Scenes.BuilderFor(name);
+        Tap?.BeforeLoad(name);
         var old = Scene;
         for (int i = 0; i < old.Objects.Count; i++)
             if (old.Objects[i].Parent == null) DestroyTree(old.Objects[i], detach: false);
@@ -282,5 +288,6 @@ public sealed class GameEngine
         {
             scene.EndBatch();
         }
+        Tap?.AfterLoad();
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Streetdash.Desktop;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
@@ -14,6 +15,7 @@ public static class PlayCommand
         int width = 1280, height = 720;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
+        RunRecording? replay = null;
         var r = new ArgReader(args, start);
         while (r.More)
         {
@@ -28,22 +30,28 @@ public static class PlayCommand
                 case "--size": (width, height) = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
+                case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
                 default: throw new UsageException($"play: unknown option '{option}'");
             }
         }
 
+        if (replay != null) ReplayOption.Check(common, null, replay);
         var store = new FileKeyValueStore(FileKeyValueStore.DefaultPath(common.SaveDir), GameFactory.LogLine);
-        var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, GameFactory.LogLine);
+        var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, GameFactory.LogLine,
+            keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store.Path)));
+        var keeper = RunKeeper.Of(engine)!;
+        // Escape leaves a replay for the title screen, and the game goes on from there.
+        if (replay != null) keeper.BeginReplay(replay, "01_TITLE");
         try
         {
-            engine.LoadSceneNow(common.Scene);
+            engine.LoadSceneNow(replay != null ? RunKeeper.StageScene : common.Scene);
         }
         catch (SceneLoadException e)
         {
             GameFactory.LogLine(e.Message);
             return 1;
         }
-        return DesktopHost.Run(engine, new DesktopOptions
+        int code = DesktopHost.Run(engine, new DesktopOptions
         {
             Fullscreen = fullscreen,
             Width = width,
@@ -56,6 +64,8 @@ public static class PlayCommand
             // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
             OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(e, "02_MENU") : null,
         });
+        keeper.Close();
+        return code;
     }
 
     private static string LogAndReturn(SceneLoadException e, string instead)
