@@ -6,9 +6,10 @@ namespace Streetdash;
 public static class Program
 {
     public const string Usage =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--no-back-key] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--replay FILE]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--no-back-key] [--replay FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
+        "       streetdash runs [--save-dir DIR] [--check]\n" +
         "       streetdash bench";
 
     public static int Main(string[] args)
@@ -22,6 +23,7 @@ public static class Program
                 "sim" => SimCommand.Run(args, Console.Out),
                 "bench" => BenchCommand.Run(args, Console.Out),
                 "courses" => CoursesCommand.Run(args, Console.Out),
+                "runs" => RunsCommand.Run(args, Console.Out),
                 "help" or "--help" or "-h" => Help(),
                 _ when args[0].StartsWith("--", StringComparison.Ordinal) => PlayCommand.Run(args, 0),
                 _ => throw new UsageException($"unknown command '{args[0]}'"),

@@ -1,0 +1,196 @@
+using Streetdash.Cli;
+using Streetdash.Engine;
+using Streetdash.Game.Replays;
+using Streetdash.Game.Run;
+
+namespace Streetdash.Game.Tests.Replays;
+
+public sealed class RunReplayTests
+{
+    // A run that dies on course 1-1 under the script, and the bot's run that reaches the goal of 1-1.
+    public static TheoryData<string> Runs => new() { "script", "bot" };
+
+    private static RunRig Play(string kind, RunRig rig)
+    {
+        rig.Stage(11);
+        if (kind == "script") return rig.Frames(2400, RunRig.Script(rig.Engine));
+        var bot = new CourseBot(rig.Engine, 1);
+        return rig.UntilEnd(_ => bot.Act());
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_replay_plays_the_run_again_frame_by_frame_on_a_scratch_record(string kind)
+    {
+        var played = Play(kind, new RunRig(seed: 5));
+        var run = played.Keeper.Last;
+        Assert.NotNull(run);
+        Assert.Equal(kind == "bot" ? RunEnding.Goal : RunEnding.Over, run.Ending);
+
+        // The player's own record holds other values; the replay must neither read nor write them.
+        var player = new MemoryKeyValueStore();
+        player.SetInt(ProgressRecord.STNUM, 32);
+        player.SetInt(ProgressRecord.BestKey(11), 40);
+        player.SetInt(ProgressRecord.TOTALCANS, 999);
+        var before = player.Snapshot();
+        var replay = new RunRig(player, seed: 77);
+        replay.Keeper.BeginReplay(run, null, keepScratch: true);
+        replay.Stage().Frames(played.Runner.Count);
+
+        Assert.Equal(played.Loads, replay.Loads);
+        Assert.Equal(played.Sounds, replay.Sounds);
+        Assert.Equal(played.Runner, replay.Runner);
+        Assert.Equal(played.Record, replay.Record);
+        Assert.Equal(before, player.Snapshot());
+        var again = replay.Keeper.Replayed;
+        Assert.NotNull(again);
+        Assert.Equal((run.Ending, run.Cans, run.Frames), (again.Ending, again.Cans, again.Frames));
+        Assert.Equal(run.Ghost, again.Ghost);
+        Assert.True(RunCheck.Reproduces(run, out var verdict), verdict);
+    }
+
+    [Fact]
+    public void The_recorded_positions_are_the_runner_s_and_a_replay_from_the_file_is_the_same_run()
+    {
+        var folder = TempFolder();
+        var played = Play("script", new RunRig(saveFolder: folder));
+        var run = RunFile.Load(Path.Combine(folder, "replays", "11-last.run"));
+        for (int i = 0; i < run.Frames; i++)
+        {
+            var at = played.Runner[i];
+            if (at == null) continue;
+            Assert.InRange(System.Numerics.Vector3.Distance(at.Value, run.Ghost[i].Position), 0, 0.001f);
+        }
+        Assert.True(RunCheck.Reproduces(run, out var verdict), verdict);
+        Assert.True(File.Exists(Path.Combine(folder, "replays", "11-best.run")));
+    }
+
+    [Fact]
+    public void The_ghost_stands_each_frame_where_the_best_run_was_and_touches_nothing()
+    {
+        var folder = TempFolder();
+        Play("script", new RunRig(saveFolder: folder));
+        var best = RunFile.Load(Path.Combine(folder, "replays", "11-best.run"));
+
+        // A new launch: the best is read from its file; this run steers otherwise and lives longer or shorter.
+        var rig = new RunRig(saveFolder: folder).Stage(11);
+        rig.Frames(900, f => rig.Engine.Input.LeftStick = new(f < 400 ? 0.5f : -0.5f, 0));
+        int shown = 0;
+        for (int i = 0; i < rig.Ghost.Count && i < best.Legs[0].Frames; i++)
+        {
+            if (rig.Engine.Scene.Name != RunKeeper.StageScene && rig.Ghost[i] == null) break;
+            Assert.Equal(best.Ghost[best.Legs[0].Start + i].Position, rig.Ghost[i]);
+            shown++;
+        }
+        Assert.True(shown > 600, $"the ghost was shown for {shown} frames");
+        var ghost = rig.Engine.Scene.Find(GhostRunner.ObjectName);
+        if (ghost != null) Assert.Empty(AllColliders(ghost));
+    }
+
+    [Fact]
+    public void Without_the_ghost_setting_or_a_best_run_there_is_no_ghost()
+    {
+        var rig = new RunRig().Stage(11).Frames(10);
+        Assert.All(rig.Ghost, g => Assert.Null(g));
+
+        var folder = TempFolder();
+        Play("script", new RunRig(saveFolder: folder));
+        var off = new RunRig(saveFolder: folder);
+        off.Keeper.GhostEnabled = false;
+        off.Stage(11).Frames(10);
+        Assert.All(off.Ghost, g => Assert.Null(g));
+    }
+
+    [Fact]
+    public void A_best_run_is_replaced_only_by_a_run_that_beats_it()
+    {
+        var folder = TempFolder();
+        var store = new MemoryKeyValueStore();
+        // A death run on a course never passed: the best is the run that got furthest.
+        Play("script", new RunRig(store, folder));
+        var path = Path.Combine(folder, "replays", "11-best.run");
+        var first = File.ReadAllBytes(path);
+
+        // A run that ends sooner leaves it.
+        var shorter = new RunRig(store, folder).Stage(11).Frames(200);
+        shorter.Engine.Send(shorter.Engine.Scene.FindWithTag("Player"), "gameover");
+        shorter.Frames(2);
+        Assert.Equal(RunEnding.Over, shorter.Keeper.Last!.Ending);
+        Assert.Equal(first, File.ReadAllBytes(path));
+
+        // The bot's goal raises the best can count: it takes the place of the furthest run.
+        var bot = new RunRig(store, folder).Stage(11);
+        var b = new CourseBot(bot.Engine, 1);
+        bot.UntilEnd(_ => b.Act());
+        var best = RunFile.Load(path);
+        Assert.True(best.RaisedBest);
+        Assert.Equal(RunEnding.Goal, best.Ending);
+        Assert.Equal(store.GetInt(ProgressRecord.BestKey(11)), best.Cans);
+
+        // Once there is a best can count, a death never takes its place however far it got.
+        var bytes = File.ReadAllBytes(path);
+        Play("script", new RunRig(store, folder));
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+        Assert.Equal(RunEnding.Over, RunFile.Load(Path.Combine(folder, "replays", "11-last.run")).Ending);
+    }
+
+    public static TheoryData<bool, float, bool, float, int, bool> BeatCases => new()
+    {
+        // raised, distance, stored raised, stored distance, best count, beats
+        { true, 10, true, 500, 20, true },
+        { false, 900, false, 500, 0, true },
+        { false, 400, false, 500, 0, false },
+        { false, 900, true, 500, 0, false },
+        { false, 900, false, 500, 5, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BeatCases))]
+    public void What_beats_a_stored_best(bool raised, float distance, bool storedRaised, float storedDistance, int bestCount, bool beats)
+    {
+        var one = new RunInputFrame[1];
+        var run = new RunRecording { RaisedBest = raised, Distance = distance, Inputs = one, Ghost = new GhostSample[1] };
+        var stored = new RunRecording { RaisedBest = storedRaised, Distance = storedDistance };
+        Assert.Equal(beats, RunKeeper.Beats(run, stored, bestCount));
+        Assert.Equal(raised || bestCount == 0, RunKeeper.Beats(run, null, bestCount));
+    }
+
+    public static TheoryData<string> BadFiles => new() { "garbage", "truncated", "version" };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_damaged_or_unknown_version_best_is_set_aside_and_the_stage_plays_on(string damage)
+    {
+        var folder = TempFolder();
+        Play("script", new RunRig(saveFolder: folder));
+        var path = Path.Combine(folder, "replays", "11-best.run");
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, damage switch
+        {
+            "garbage" => "not a run at all"u8.ToArray(),
+            "truncated" => bytes[..(bytes.Length / 2)],
+            _ => [.. bytes[..5], 99, 0, .. bytes[7..]],
+        });
+
+        var rig = new RunRig(saveFolder: folder).Stage(11).Frames(30);
+        Assert.All(rig.Ghost, g => Assert.Null(g));
+        Assert.Single(rig.Log, l => l.Contains("11-best.run") && l.Contains("kept it as"));
+        Assert.False(File.Exists(path));
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, "replays"), "11-best.run.damaged-*"));
+        Assert.Null(rig.Host.Error);
+    }
+
+    private static List<Collider> AllColliders(GameObject go)
+    {
+        var found = go.GetComponents<Collider>();
+        foreach (var child in go.Children) found.AddRange(AllColliders(child));
+        return found;
+    }
+
+    private static string TempFolder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "streetdash-runs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
