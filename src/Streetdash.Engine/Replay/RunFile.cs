@@ -55,28 +55,37 @@ public static class RunFile
 
         var inputs = run.Inputs;
         w.Write(inputs.Length);
+        RunInputFrame previous = default;
         for (int i = 0; i < inputs.Length;)
         {
             int n = 1;
             while (i + n < inputs.Length && inputs[i + n] == inputs[i]) n++;
             w.Write7BitEncodedInt(n);
             var f = inputs[i];
-            w.Write(f.LeftX); w.Write(f.LeftY); w.Write(f.RightX); w.Write(f.RightY);
-            w.Write(f.Horizontal); w.Write(f.Vertical); w.Write(f.AxisRightX); w.Write(f.AxisRightY);
-            w.Write(f.Buttons);
+            // Each value as its step from the run before: a stick held still costs a byte.
+            Delta(w, f.LeftX, previous.LeftX); Delta(w, f.LeftY, previous.LeftY);
+            Delta(w, f.RightX, previous.RightX); Delta(w, f.RightY, previous.RightY);
+            Delta(w, f.Horizontal, previous.Horizontal); Delta(w, f.Vertical, previous.Vertical);
+            Delta(w, f.AxisRightX, previous.AxisRightX); Delta(w, f.AxisRightY, previous.AxisRightY);
+            w.Write7BitEncodedInt(f.Buttons);
+            previous = f;
             i += n;
         }
 
         var ghost = run.Ghost;
         w.Write(ghost.Length);
+        // Positions as the change of the step from frame to frame: running at a steady speed costs nothing.
         GhostSample last = default;
+        int sx = 0, sy = 0, sz = 0;
         foreach (var g in ghost)
         {
-            w.Write7BitEncodedInt(ZigZag(g.X - last.X));
-            w.Write7BitEncodedInt(ZigZag(g.Y - last.Y));
-            w.Write7BitEncodedInt(ZigZag(g.Z - last.Z));
+            int dx = g.X - last.X, dy = g.Y - last.Y, dz = g.Z - last.Z;
+            w.Write7BitEncodedInt(ZigZag(dx - sx));
+            w.Write7BitEncodedInt(ZigZag(dy - sy));
+            w.Write7BitEncodedInt(ZigZag(dz - sz));
             w.Write(g.Pose);
             w.Write(g.Speed);
+            (sx, sy, sz) = (dx, dy, dz);
             last = g;
         }
     }
@@ -116,13 +125,17 @@ public static class RunFile
 
             int frames = Count(r.ReadInt32(), MaxFrames, "frames");
             var inputs = new RunInputFrame[frames];
+            RunInputFrame p = default;
             for (int i = 0; i < frames;)
             {
                 int n = r.Read7BitEncodedInt();
                 if (n <= 0 || n > frames - i) throw new InvalidDataException("input runs do not add up to the frames");
-                var f = new RunInputFrame(r.ReadInt16(), r.ReadInt16(), r.ReadInt16(), r.ReadInt16(),
-                    r.ReadInt16(), r.ReadInt16(), r.ReadInt16(), r.ReadInt16(), r.ReadUInt16());
+                var f = new RunInputFrame(
+                    Undelta(r, p.LeftX), Undelta(r, p.LeftY), Undelta(r, p.RightX), Undelta(r, p.RightY),
+                    Undelta(r, p.Horizontal), Undelta(r, p.Vertical), Undelta(r, p.AxisRightX), Undelta(r, p.AxisRightY),
+                    checked((ushort)r.Read7BitEncodedInt()));
                 inputs.AsSpan(i, n).Fill(f);
+                p = f;
                 i += n;
             }
 
@@ -130,13 +143,13 @@ public static class RunFile
             if (samples != frames) throw new InvalidDataException("the runner's positions do not match the frames");
             var ghost = new GhostSample[samples];
             GhostSample last = default;
+            int sx = 0, sy = 0, sz = 0;
             for (int i = 0; i < samples; i++)
             {
-                last = new GhostSample(
-                    last.X + UnZigZag(r.Read7BitEncodedInt()),
-                    last.Y + UnZigZag(r.Read7BitEncodedInt()),
-                    last.Z + UnZigZag(r.Read7BitEncodedInt()),
-                    r.ReadByte(), r.ReadByte());
+                sx += UnZigZag(r.Read7BitEncodedInt());
+                sy += UnZigZag(r.Read7BitEncodedInt());
+                sz += UnZigZag(r.Read7BitEncodedInt());
+                last = new GhostSample(last.X + sx, last.Y + sy, last.Z + sz, r.ReadByte(), r.ReadByte());
                 ghost[i] = last;
             }
             foreach (var (start, n) in legs)
@@ -220,6 +233,10 @@ public static class RunFile
 
     private static int Count(int n, int max, string what) =>
         n < 0 || n > max ? throw new InvalidDataException($"{n} {what} is out of range") : n;
+
+    private static void Delta(BinaryWriter w, short value, short previous) => w.Write7BitEncodedInt(ZigZag(value - previous));
+
+    private static short Undelta(BinaryReader r, short previous) => checked((short)(previous + UnZigZag(r.Read7BitEncodedInt())));
 
     private static int ZigZag(int v) => (v << 1) ^ (v >> 31);
 

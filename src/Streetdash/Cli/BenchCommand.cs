@@ -19,6 +19,7 @@ public static class BenchCommand
         foreach (var (code, _) in CourseSurvey.Courses) Stage(output, code);
         Doubled(output, 11);
         Doubled(output, 42);
+        RunBench.Run(output);
         return 0;
     }
 
