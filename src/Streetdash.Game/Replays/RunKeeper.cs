@@ -17,8 +17,11 @@ public sealed class RunKeeper : IRunTap
     public const string GoalScene = "06_GOAL";
     public const string OverScene = "05_OVER";
 
-    /// <summary>The overlay label shown on every screen of a replay.</summary>
+    /// <summary>The mark shown at the top of every screen of a replay.</summary>
     public const string ReplayMark = "REPLAY";
+
+    /// <summary>Name of the mark's object.</summary>
+    public const string ReplayMarkObject = "ReplayMark";
 
     private readonly GameEngine engine;
     private readonly SwitchableStore store;
@@ -48,8 +51,8 @@ public sealed class RunKeeper : IRunTap
     private bool leaving;
     private bool escapeWasDown;
     private bool keepScratch;
+    private bool holdEscape;
     private int targetBeforeReplay;
-    private Scene? markedScene;
 
     /// <param name="engine">The engine; the keeper makes itself its <see cref="GameEngine.Tap"/>.</param>
     /// <param name="store">The engine's record, switched to a scratch one during replays.</param>
@@ -143,6 +146,7 @@ public sealed class RunKeeper : IRunTap
 
     public void BeforeLoad(string scene)
     {
+        holdEscape = leaving;
         if (leaving) FinishReplay();
         if (pendingReplay != null && scene == StageScene) StartReplay();
 
@@ -165,6 +169,10 @@ public sealed class RunKeeper : IRunTap
 
     public void AfterLoad()
     {
+        // The Escape that left a replay was hidden from the replayed frame; the screen it leads to must not take it.
+        if (holdEscape) RunInput.SetHeldOverLoad(engine.Input, (ushort)(RunInput.HeldOverLoad(engine.Input) | 1 << (int)Key.Escape));
+        holdEscape = false;
+        if (replay != null) Mark(engine.Scene);
         if (beginPending)
         {
             beginPending = false;
@@ -220,7 +228,6 @@ public sealed class RunKeeper : IRunTap
             if (replayRunEnded) FinishReplay();
             else replayFrame++;
         }
-        if (replay != null || ReferenceEquals(markedScene, engine.Scene)) engine.Overlay.Label(ReplayMark, 40);
     }
 
     private void BeginRun()
@@ -320,7 +327,6 @@ public sealed class RunKeeper : IRunTap
         targetBeforeReplay = engine.Time.TargetFrameRate;
         engine.Time.TargetFrameRate = replay.FramesPerSecond;
         escapeWasDown = RunInput.IsWritten(engine.Input, Key.Escape);
-        markedScene = null;
     }
 
     private void LeaveReplay()
@@ -333,12 +339,26 @@ public sealed class RunKeeper : IRunTap
     private void FinishReplay()
     {
         if (replay == null) return;
-        markedScene = leaving ? null : engine.Scene;
         replay = null;
         leaving = false;
         replayRunEnded = false;
         if (!keepScratch) store.UsePlayer();
         engine.Time.TargetFrameRate = targetBeforeReplay;
+    }
+
+    // Made after the scene's own objects, so the replayed scene is built as the recorded one was.
+    private static void Mark(Scene scene)
+    {
+        scene.Create(ReplayMarkObject).Add(new UIText
+        {
+            Text = ReplayMark,
+            Anchor = new(0.5f, 0),
+            Offset = new(0, 28),
+            Size = new(300, 48),
+            FontSize = 42,
+            Color = Color.FromHex("#FF5A4A"),
+            Order = 50,
+        });
     }
 
     private int FramesPerSecondNow()
