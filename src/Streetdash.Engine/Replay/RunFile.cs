@@ -7,7 +7,7 @@ namespace Streetdash.Engine;
 /// <summary>
 /// The run file: "SDRUN", the format version, then the compressed run. Runs of equal input are stored once, the
 /// runner's positions as small steps from frame to frame, so a 90 s run takes a few kilobytes. Files are written
-/// atomically (temporary file, flush to disk, rename); a damaged file or one of another version is set aside.
+/// atomically (<see cref="AtomicFile"/>); a damaged file or one of another version is set aside.
 /// </summary>
 public static class RunFile
 {
@@ -173,15 +173,9 @@ public static class RunFile
     /// <summary>Writes a run to a file atomically: a crash leaves the old file or the new one, never half of one.</summary>
     public static void Save(RunRecording run, string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temp = full + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            Write(run, stream);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, full, overwrite: true);
+        using var buffer = new MemoryStream();
+        Write(run, buffer);
+        AtomicFile.Write(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
     }
 
     /// <summary>Reads a run file; throws as <see cref="Read"/> does, and <see cref="IOException"/> when it cannot be read.</summary>

@@ -9,7 +9,7 @@ namespace Streetdash.Cli;
 /// </summary>
 public static class RunsCommand
 {
-    public static int Run(string[] args, TextWriter output)
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         string? saveDir = null;
         bool check = false;
@@ -25,6 +25,7 @@ public static class RunsCommand
             }
         }
 
+        var log = GameFactory.Logger(error);
         var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(FileKeyValueStore.DefaultPath(saveDir)))!, "replays");
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.run").OrderBy(f => f, StringComparer.Ordinal).ToList() : [];
         if (files.Count == 0)
@@ -38,7 +39,7 @@ public static class RunsCommand
         foreach (var path in files)
         {
             var name = Path.GetFileNameWithoutExtension(path);
-            var run = RunFile.TryLoad(path, GameFactory.LogLine);
+            var run = RunFile.TryLoad(path, log);
             if (run == null) continue;
             string kind = name.EndsWith("-best", StringComparison.Ordinal) ? "best" : name.EndsWith("-last", StringComparison.Ordinal) ? "last" : name;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -58,7 +59,7 @@ public static class RunsCommand
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                GameFactory.LogLine($"cannot mark {path} ({e.Message})");
+                log($"cannot mark {path} ({e.Message})");
             }
         }
         return stale > 0 ? 1 : 0;
