@@ -34,6 +34,26 @@ public static class RunsCommand
             return 0;
         }
 
+        // Marking a best stale writes into the save folder: not while a running copy plays on it.
+        SaveLock? held = null;
+        if (check)
+        {
+            try
+            {
+                held = SaveLock.Acquire(Path.GetDirectoryName(folder)!);
+            }
+            catch (SaveInUseException e)
+            {
+                log(e.Message);
+                return 1;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log($"save folder {Path.GetDirectoryName(folder)} could not be locked ({e.Message}); checking without the lock");
+            }
+        }
+        using var _ = held;
+
         output.WriteLine("code  kind  cans  ended      seconds  date");
         int stale = 0;
         foreach (var path in files)
