@@ -58,10 +58,10 @@ public sealed class RunRig
         return this;
     }
 
-    /// <summary>Steps frames until the run has ended and <paramref name="after"/> frames more (at most 150 s in all).</summary>
-    public RunRig UntilEnd(Action<int>? act = null, int after = 120)
+    /// <summary>Steps frames until the run has ended and <paramref name="after"/> frames more (at most <paramref name="maxSeconds"/>).</summary>
+    public RunRig UntilEnd(Action<int>? act = null, int after = 120, int maxSeconds = 150)
     {
-        for (int i = 0; i < 150 * Fps && Keeper.Recording && Host.Error == null; i++) Frames(1, act);
+        for (int i = 0; i < maxSeconds * Fps && Keeper.Recording && Host.Error == null; i++) Frames(1, act);
         return Frames(after, act);
     }
 
