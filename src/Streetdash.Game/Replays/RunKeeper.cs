@@ -72,9 +72,6 @@ public sealed class RunKeeper : IRunTap
     /// <summary>The keeper of an engine, or null when runs are not kept.</summary>
     public static RunKeeper? Of(GameEngine engine) => engine.Tap as RunKeeper;
 
-    /// <summary>Where run files are kept, or null in memory only.</summary>
-    public string? Folder => folder;
-
     /// <summary>Whether the best run of the course plays beside the player.</summary>
     public bool GhostEnabled { get; set; } = true;
 
@@ -148,7 +145,12 @@ public sealed class RunKeeper : IRunTap
     {
         holdEscape = leaving;
         if (leaving) FinishReplay();
-        if (pendingReplay != null && scene == StageScene) StartReplay();
+        if (pendingReplay != null)
+        {
+            // A replay starts with the stage; any other load asked for at the same time wins and the replay is off.
+            if (scene == StageScene) StartReplay();
+            else pendingReplay = null;
+        }
 
         if (recorder.Recording)
         {
@@ -161,7 +163,7 @@ public sealed class RunKeeper : IRunTap
             bool goesOn = (from == StageScene && scene == InterScene) || (from == InterScene && scene == StageScene);
             if (!goesOn) EndRun(scene switch { OverScene => RunEnding.Over, GoalScene => RunEnding.Goal, StageScene => RunEnding.Over, _ => RunEnding.Left });
         }
-        if (!recorder.Recording && scene == StageScene && !leaving) BeginRun();
+        if (!recorder.Recording && scene == StageScene) BeginRun();
         runner = null;
         runnerMotion = null;
         counter = null;
@@ -225,7 +227,9 @@ public sealed class RunKeeper : IRunTap
         }
         if (replay != null)
         {
-            if (replayRunEnded) FinishReplay();
+            // Asked for last in the frame, so no load the replayed frame asked for takes its place.
+            if (leaving) engine.Scenes.Load(leaveTo!);
+            else if (replayRunEnded) FinishReplay();
             else replayFrame++;
         }
     }
@@ -333,7 +337,6 @@ public sealed class RunKeeper : IRunTap
     {
         recorder.Cancel();
         leaving = true;
-        engine.Scenes.Load(leaveTo!);
     }
 
     private void FinishReplay()

@@ -50,6 +50,47 @@ public sealed class RunReplayTests
     }
 
     [Fact]
+    public void Escape_leaves_a_replay_for_the_screen_it_names_and_that_screen_does_not_take_the_same_press()
+    {
+        var run = Play("script", new RunRig()).Keeper.Last!;
+        var player = new MemoryKeyValueStore();
+        player.SetInt(ProgressRecord.STNUM, 11);
+        var before = player.Snapshot();
+        var replay = new RunRig(player);
+        replay.Keeper.BeginReplay(run, "12_MENU_ST1");
+        replay.Stage().Frames(300);
+        Assert.Equal(RunKeeper.StageScene, replay.Engine.Scene.Name);
+        Assert.NotNull(replay.Engine.Scene.Find(RunKeeper.ReplayMarkObject));
+
+        replay.Frames(10, f => replay.Engine.Input.SetKey(Key.Escape, f < 305));
+        Assert.Equal("12_MENU_ST1", replay.Engine.Scene.Name);
+        Assert.False(replay.Keeper.Replaying);
+        Assert.Null(replay.Engine.Scene.Find(RunKeeper.ReplayMarkObject));
+        Assert.Equal(before, player.Snapshot());
+        Assert.Null(replay.Keeper.Last);
+    }
+
+    [Fact]
+    public void The_Replay_button_after_a_run_plays_it_again_and_the_player_s_record_gains_nothing_from_it()
+    {
+        var rig = Play("script", new RunRig());
+        Assert.Equal(RunKeeper.OverScene, rig.Engine.Scene.Name);
+        var record = rig.Store.Snapshot();
+        int frames = rig.Keeper.Last!.Frames;
+
+        rig.Host.Click("Replay");
+        rig.Frames(31);
+        Assert.Equal(RunKeeper.StageScene, rig.Engine.Scene.Name);
+        Assert.True(rig.Keeper.Replaying);
+        rig.Frames(frames + 10);
+        Assert.Equal(RunKeeper.OverScene, rig.Engine.Scene.Name);
+        Assert.False(rig.Keeper.Replaying);
+        Assert.NotNull(rig.Engine.Scene.Find(RunKeeper.ReplayMarkObject));
+        Assert.Equal(record, rig.Store.Snapshot());
+        Assert.Equal((rig.Keeper.Last!.Ending, rig.Keeper.Last.Cans, frames), (rig.Keeper.Replayed!.Ending, rig.Keeper.Replayed.Cans, rig.Keeper.Replayed.Frames));
+    }
+
+    [Fact]
     public void The_recorded_positions_are_the_runner_s_and_a_replay_from_the_file_is_the_same_run()
     {
         var folder = TempFolder();
