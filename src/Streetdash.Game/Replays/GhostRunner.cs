@@ -39,7 +39,11 @@ public sealed class GhostRunner : Behaviour
     public override void Start()
     {
         var ghost = RunKeeper.Of(Engine)?.GhostFor(Store.GetInt(ProgressRecord.STNUM), Store.GetInt(ProgressRecord.INNUM));
-        if (NOTE != null) NOTE.Text = "";
+        if (NOTE != null)
+        {
+            NOTE.Text = "";
+            NOTE.Enabled = false;
+        }
         if (ghost is not { } g)
         {
             GameObject.SetActive(false);

@@ -164,7 +164,7 @@ public static class BenchCommand
         return engine;
     }
 
-    private static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
+    internal static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
     {
         GC.Collect();
         var sw = new Stopwatch();

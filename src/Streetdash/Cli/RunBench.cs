@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Streetdash.Engine;
 using Streetdash.Game.Replays;
@@ -108,15 +107,5 @@ public static class RunBench
         return engine;
     }
 
-    private static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
-    {
-        GC.Collect();
-        var sw = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        sw.Start();
-        for (int i = 0; i < n; i++) op();
-        sw.Stop();
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        return (sw.Elapsed.TotalMilliseconds * 1e6 / n, (after - before) / (double)n);
-    }
+    private static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op) => BenchCommand.Measure(n, op);
 }
