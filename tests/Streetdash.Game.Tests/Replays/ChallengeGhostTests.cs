@@ -5,8 +5,12 @@ using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Tests.Replays;
 
-public sealed class ChallengeGhostTests
+public sealed class ChallengeGhostTests : IDisposable
 {
+    private readonly string folder = Directory.CreateTempSubdirectory("streetdash-challenge-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     // The bot plays each course of challenge 14; at the intermission it taps until the next course loads.
     private static void PlayChallenge(RunRig rig)
     {
@@ -28,7 +32,6 @@ public sealed class ChallengeGhostTests
     [Fact]
     public void In_a_challenge_the_ghost_runs_the_best_run_course_by_course()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "streetdash-challenge-" + Guid.NewGuid().ToString("N"));
         var first = new RunRig(saveFolder: folder);
         PlayChallenge(first);
         var best = RunFile.Load(Path.Combine(folder, "replays", "14-best.run"));

@@ -2,8 +2,12 @@ using System.Text.Json;
 
 namespace Streetdash.Game.Tests.Replays;
 
-public sealed class RunCommandLineTests
+public sealed class RunCommandLineTests : IDisposable
 {
+    private readonly string folder = Directory.CreateTempSubdirectory("streetdash-runs-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     private static (int Code, string Out, string Err) Run(params string[] args)
     {
         var o = new StringWriter();
@@ -12,9 +16,9 @@ public sealed class RunCommandLineTests
         return (code, o.ToString(), e.ToString());
     }
 
-    private static string SaveWithRun()
+    private string SaveWithRun()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "streetdash-runs-cli-" + Guid.NewGuid().ToString("N"));
+        var dir = folder;
         var script = Path.Combine(dir, "run.txt");
         Directory.CreateDirectory(dir);
         File.WriteAllText(script, "2.5 lstick -1 0\n3.0 lstick 0.5 0.2\n4.0 rstick 1 0\n4.1 rstick 0 0\n");

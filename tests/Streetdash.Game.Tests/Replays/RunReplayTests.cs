@@ -5,8 +5,15 @@ using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Tests.Replays;
 
-public sealed class RunReplayTests
+public sealed class RunReplayTests : IDisposable
 {
+    private readonly List<string> folders = new();
+
+    public void Dispose()
+    {
+        foreach (var dir in folders) Directory.Delete(dir, recursive: true);
+    }
+
     // A run that dies on course 1-1 under the script, and the bot's run that reaches the goal of 1-1.
     public static TheoryData<string> Runs => new() { "script", "bot" };
 
@@ -228,10 +235,10 @@ public sealed class RunReplayTests
         return found;
     }
 
-    private static string TempFolder()
+    private string TempFolder()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "streetdash-runs-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var dir = Directory.CreateTempSubdirectory("streetdash-runs-").FullName;
+        folders.Add(dir);
         return dir;
     }
 }
