@@ -53,6 +53,7 @@ public static class StageScene
         var test = scene.Create("TestController").Add<TestController>();
         test.player = runner;
         Ghost(scene);
+        PauseOverlay.Build(scene, player);
     }
 
     /// <summary>The ghost of the course's best run: the runner's figure and colour, no mover, no collider, no tag.</summary>

@@ -67,7 +67,7 @@ public static class RunFile
             Delta(w, f.RightX, previous.RightX); Delta(w, f.RightY, previous.RightY);
             Delta(w, f.Horizontal, previous.Horizontal); Delta(w, f.Vertical, previous.Vertical);
             Delta(w, f.AxisRightX, previous.AxisRightX); Delta(w, f.AxisRightY, previous.AxisRightY);
-            w.Write7BitEncodedInt(f.Buttons);
+            w.Write7BitEncodedInt((int)f.Buttons);
             previous = f;
             i += n;
         }
@@ -105,7 +105,7 @@ public static class RunFile
             int code = r.ReadInt32(), challenge = r.ReadInt32(), seed = r.ReadInt32(), fps = r.ReadInt32();
             float timeScale = r.ReadSingle();
             int colour = r.ReadInt32(), drift = r.ReadInt32();
-            ushort held = r.ReadUInt16();
+            uint held = r.ReadUInt32();
             long ticks = r.ReadInt64();
             if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks) throw new InvalidDataException("bad date");
             byte ending = r.ReadByte();
@@ -133,7 +133,7 @@ public static class RunFile
                 var f = new RunInputFrame(
                     Undelta(r, p.LeftX), Undelta(r, p.LeftY), Undelta(r, p.RightX), Undelta(r, p.RightY),
                     Undelta(r, p.Horizontal), Undelta(r, p.Vertical), Undelta(r, p.AxisRightX), Undelta(r, p.AxisRightY),
-                    checked((ushort)r.Read7BitEncodedInt()));
+                    (uint)r.Read7BitEncodedInt());
                 inputs.AsSpan(i, n).Fill(f);
                 p = f;
                 i += n;

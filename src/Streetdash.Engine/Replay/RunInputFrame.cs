@@ -7,7 +7,7 @@ namespace Streetdash.Engine;
 public readonly record struct RunInputFrame(
     short LeftX, short LeftY, short RightX, short RightY,
     short Horizontal, short Vertical, short AxisRightX, short AxisRightY,
-    ushort Buttons)
+    uint Buttons)
 {
     /// <summary>Steps per unit of a stick or axis value.</summary>
     public const float Steps = 10_000f;

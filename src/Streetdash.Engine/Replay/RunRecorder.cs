@@ -34,7 +34,7 @@ public sealed class RunRecorder
     public int Frames { get; private set; }
 
     /// <summary>What the run's first load held over (see <see cref="RunInput.HeldOverLoad"/>).</summary>
-    public ushort HeldAtStart { get; private set; }
+    public uint HeldAtStart { get; private set; }
 
     /// <summary>Courses begun so far.</summary>
     public int LegCount => legs.Count + (legStart >= 0 ? 1 : 0);
@@ -69,8 +69,11 @@ public sealed class RunRecorder
         legStart = -1;
     }
 
-    /// <summary>Takes the input of the coming frame (rounded as a run keeps it, see <see cref="RunInput.Take"/>).</summary>
-    public void TakeInput(InputState input)
+    /// <summary>
+    /// Takes the input of the coming frame (rounded as a run keeps it, see <see cref="RunInput.Take"/>), without the
+    /// keys in <paramref name="leaveOut"/>.
+    /// </summary>
+    public void TakeInput(InputState input, uint leaveOut = 0)
     {
         if (!Recording) return;
         if (Frames >= inputs.Length)
@@ -79,7 +82,7 @@ public sealed class RunRecorder
             Recording = false;
             return;
         }
-        inputs[Frames] = RunInput.Take(input);
+        inputs[Frames] = RunInput.Take(input, leaveOut);
         inputTaken = true;
     }
 

@@ -33,7 +33,7 @@ public sealed class RunRecording
     public int DriftSound { get; init; }
 
     /// <summary>Keys and the primary press held over the first load (one bit each, as in <see cref="RunInputFrame.Buttons"/>).</summary>
-    public ushort HeldAtStart { get; init; }
+    public uint HeldAtStart { get; init; }
 
     /// <summary>Every key of the progress record when the run started: a replay starts from a copy of it.</summary>
     public IReadOnlyDictionary<string, int> StartRecord { get; init; } = new Dictionary<string, int>();

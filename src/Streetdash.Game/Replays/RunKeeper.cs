@@ -29,6 +29,7 @@ public sealed class RunKeeper : IRunTap
     private readonly Action<string> log;
     private readonly RunRecorder recorder;
     private readonly Dictionary<int, RunRecording?> bests = new();
+    private static readonly uint PauseKeys = RunInput.Bit(Key.Escape) | RunInput.Bit(Key.Pause);
 
     // The run being recorded.
     private bool beginPending;
@@ -72,8 +73,12 @@ public sealed class RunKeeper : IRunTap
     /// <summary>The keeper of an engine, or null when runs are not kept.</summary>
     public static RunKeeper? Of(GameEngine engine) => engine.Tap as RunKeeper;
 
-    /// <summary>Whether the best run of the course plays beside the player.</summary>
-    public bool GhostEnabled { get; set; } = true;
+    /// <summary>Whether the best run of the course plays beside the player (the player's setting "Ghost").</summary>
+    public bool GhostEnabled
+    {
+        get => engine.Settings.Ghost;
+        set => engine.Settings.Ghost = value;
+    }
 
     /// <summary>The run that ended last (not a replay).</summary>
     public RunRecording? Last { get; private set; }
@@ -172,7 +177,7 @@ public sealed class RunKeeper : IRunTap
     public void AfterLoad()
     {
         // The Escape that left a replay was hidden from the replayed frame; the screen it leads to must not take it.
-        if (holdEscape) RunInput.SetHeldOverLoad(engine.Input, (ushort)(RunInput.HeldOverLoad(engine.Input) | 1 << (int)Key.Escape));
+        if (holdEscape) RunInput.SetHeldOverLoad(engine.Input, RunInput.HeldOverLoad(engine.Input) | RunInput.Bit(Key.Escape));
         holdEscape = false;
         if (replay != null) Mark(engine.Scene);
         if (beginPending)
@@ -202,9 +207,11 @@ public sealed class RunKeeper : IRunTap
                 if (escape && !escapeWasDown) LeaveReplay();
                 escapeWasDown = escape;
             }
-            RunInput.Put(input, !replayRunEnded && replayFrame < replay.Frames ? replay.Inputs[replayFrame] : default);
+            // The pause key still pauses a replay: paused frames are no frames of the run, and it goes on where it stood.
+            RunInput.Put(input, !replayRunEnded && replayFrame < replay.Frames ? replay.Inputs[replayFrame] : default, RunInput.Bit(Key.Pause));
         }
-        recorder.TakeInput(input);
+        // A pause is no part of a run (its frames are not recorded), so the keys that pause in the stage are not kept.
+        recorder.TakeInput(input, engine.Scene.Name == StageScene ? PauseKeys : 0);
     }
 
     public void AfterFrame()

@@ -12,8 +12,10 @@ public static class PlayCommand
     public static int Run(string[] args, int start, TextWriter error)
     {
         var common = new CommonOptions();
-        bool fullscreen = false, mute = false, fpsReport = false;
-        int width = 1280, height = 720;
+        bool mute = false, fpsReport = false;
+        // Flags override the kept settings for this launch only.
+        bool? fullscreen = null;
+        (int Width, int Height)? size = null;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
         RunRecording? replay = null;
@@ -28,7 +30,7 @@ public static class PlayCommand
                 case "--windowed": fullscreen = false; break;
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
-                case "--size": (width, height) = ParseSize(r.Value(option)); break;
+                case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
                 case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
@@ -56,8 +58,10 @@ public static class PlayCommand
         }
         using (store)
         {
-            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log,
+            var settings = LaunchSettings(common.ConfigDir, fullscreen, log);
+            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings,
                 keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store.Path)));
+            var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
             GameFactory.ReportSettings(log);
             var keeper = RunKeeper.Of(engine)!;
             // Escape leaves a replay for the title screen, and the game goes on from there.
@@ -73,7 +77,7 @@ public static class PlayCommand
             }
             int code = DesktopHost.Run(engine, new DesktopOptions
             {
-                Fullscreen = fullscreen,
+                Fullscreen = settings.Fullscreen,
                 Width = width,
                 Height = height,
                 Mute = mute,
@@ -87,6 +91,14 @@ public static class PlayCommand
             keeper.Close();
             return code;
         }
+    }
+
+    /// <summary>The kept settings, with fullscreen as a flag asks for this launch (null: as kept).</summary>
+    public static PlayerSettings LaunchSettings(string? configDir, bool? fullscreen, Action<string>? log = null)
+    {
+        var settings = PlayerSettings.Load(PlayerSettings.DefaultPath(configDir), log);
+        if (fullscreen is { } on) settings.OverrideFullscreen(on);
+        return settings;
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public static class RunBench
         {
             float lx = MathF.Sin(i * 0.05f) + (float)r.NextDouble() * 0.1f - 0.05f, rx = MathF.Cos(i * 0.031f);
             inputs[i] = new RunInputFrame(RunInputFrame.Quantize(lx), RunInputFrame.Quantize(0.2f * MathF.Sin(i * 0.2f)),
-                RunInputFrame.Quantize(rx), RunInputFrame.Quantize((float)r.NextDouble() * 2 - 1), 0, 0, 0, 0, (ushort)(i % 300 == 0 ? 1 << 13 : 0));
+                RunInputFrame.Quantize(rx), RunInputFrame.Quantize((float)r.NextDouble() * 2 - 1), 0, 0, 0, 0, (uint)(i % 300 == 0 ? 1 << 13 : 0));
             at += new Vector3(lx * 0.15f, i % 240 < 60 ? MathF.Sin((i % 240) / 60f * MathF.PI) * 0.2f : 0, 100 / 60f);
             ghost[i] = GhostSample.From(at, (byte)(i % 240 < 30 ? 4 : lx > 0.4f ? 2 : 0), 1);
         }

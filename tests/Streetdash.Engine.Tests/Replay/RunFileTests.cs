@@ -13,7 +13,7 @@ public sealed class RunFileTests
         {
             // Long holds, sudden full swings and the extremes of every field.
             short s = (short)(i < frames / 2 ? 4100 : i % 3 == 0 ? -10000 : 10000);
-            inputs[i] = new RunInputFrame(s, (short)-s, 0, (short)(i % 7), short.MinValue, short.MaxValue, 1, -1, (ushort)(i % 5 == 0 ? 0x3fff : 0));
+            inputs[i] = new RunInputFrame(s, (short)-s, 0, (short)(i % 7), short.MinValue, short.MaxValue, 1, -1, (uint)(i % 5 == 0 ? 0x7fff : 0));
             ghost[i] = GhostSample.From(new Vector3(MathF.Sin(i) * 8, i % 50 * 0.3f, i * 1.6667f - 40), (byte)(i % 64), i < 120 ? 0 : 1);
         }
         return new RunRecording
