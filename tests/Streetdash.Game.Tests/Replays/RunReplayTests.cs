@@ -98,6 +98,33 @@ public sealed class RunReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_is_no_part_of_the_run_and_its_replay_plays_on_without_it()
+    {
+        var rig = new RunRig().Stage(11);
+        var script = RunRig.Script(rig.Engine);
+        int paused = 0;
+        // Pause at frame 300 with Escape, resume at 420 with the pause key (a second of countdown follows).
+        rig.UntilEnd(f =>
+        {
+            script(f - paused);
+            rig.Engine.Input.SetKey(Key.Escape, f == 300);
+            rig.Engine.Input.SetKey(Key.Pause, f == 420);
+            if (rig.Engine.Paused) paused++;
+        });
+        Assert.True(paused > 100, $"paused for {paused} frames");
+        var run = rig.Keeper.Last!;
+        Assert.Equal(RunEnding.Over, run.Ending);
+
+        var replay = new RunRig();
+        replay.Keeper.BeginReplay(run, null, keepScratch: true);
+        replay.Stage().UntilEnd();
+        var again = replay.Keeper.Replayed!;
+        Assert.Equal((run.Ending, run.Cans, run.Frames), (again.Ending, again.Cans, again.Frames));
+        Assert.Equal(run.Ghost, again.Ghost);
+        Assert.False(replay.Engine.Paused);
+    }
+
+    [Fact]
     public void The_recorded_positions_are_the_runner_s_and_a_replay_from_the_file_is_the_same_run()
     {
         var folder = TempFolder();
