@@ -8,7 +8,7 @@ namespace Streetdash.Game.Replays;
 /// The ghost: the best run of the course, a see-through copy of the runner placed each frame where the recorded
 /// runner was and posed as it was, from the stage's first frame on, so the player races it. It has no collider and
 /// takes part in nothing. It fades out as it comes within 3 units of the camera; a ghost whose run no longer
-/// replays as it was recorded carries the note "old ghost".
+/// replays as it was recorded carries the note "old ghost". The setting "Ghost" hides it (and shows it again).
 /// </summary>
 public sealed class GhostRunner : Behaviour
 {
@@ -35,10 +35,15 @@ public sealed class GhostRunner : Behaviour
 
     private readonly List<MeshRenderer> parts = new(32);
     private float shownOpacity = -1;
+    private RunKeeper? keeper;
+
+    /// <summary>The ghost is in the stage and the setting shows it.</summary>
+    public bool Shown { get; private set; }
 
     public override void Start()
     {
-        var ghost = RunKeeper.Of(Engine)?.GhostFor(Store.GetInt(ProgressRecord.STNUM), Store.GetInt(ProgressRecord.INNUM));
+        keeper = RunKeeper.Of(Engine);
+        var ghost = keeper?.GhostFor(Store.GetInt(ProgressRecord.STNUM), Store.GetInt(ProgressRecord.INNUM));
         if (NOTE != null)
         {
             NOTE.Text = "";
@@ -75,12 +80,21 @@ public sealed class GhostRunner : Behaviour
         for (int i = 0; i < flags.Length; i++) motion.SetBool(flags[i], sample.Flag(i));
         motion.Speed = sample.AnimationSpeed;
 
+        Show(keeper!.GhostEnabled);
         var camera = Engine.Registry.ActiveCamera;
-        if (camera == null) return;
+        if (camera == null || !Shown) return;
         var eye = camera.GameObject.Position;
         float distance = Vector3.Distance(eye, GameObject.Position + new Vector3(0, 1.6f, 0));
         SetOpacity(OPACITY * Math.Clamp(distance / FADE_DISTANCE, 0, 1));
         if (NOTE != null && NOTE.Text.Length > 0) PlaceNote(camera, eye);
+    }
+
+    private void Show(bool shown)
+    {
+        if (shown == Shown) return;
+        Shown = shown;
+        for (int i = 0; i < parts.Count; i++) parts[i].Enabled = shown;
+        if (NOTE != null && !shown) NOTE.Enabled = false;
     }
 
     private void SetOpacity(float opacity)

@@ -109,7 +109,7 @@ public sealed class RunKeeper : IRunTap
     /// <summary>The ghost of a course: the best run of the stage code and which of its courses matches the challenge index.</summary>
     public (RunRecording Run, int Leg)? GhostFor(int stageCode, int index)
     {
-        if (!GhostEnabled || !ProgressRecord.IsStageCode(stageCode)) return null;
+        if (!ProgressRecord.IsStageCode(stageCode)) return null;
         var best = BestFor(stageCode);
         if (best == null) return null;
         int leg = ProgressRecord.IsChallengeCode(stageCode) ? index - best.ChallengeIndex : 0;

@@ -61,7 +61,7 @@ public static class SimReport
             }
 
             var ghost = engine.Scene.Find(GhostRunner.ObjectName);
-            if (ghost == null || !ghost.ActiveInHierarchy) w.WriteNull("ghost");
+            if (ghost == null || !ghost.ActiveInHierarchy || ghost.GetComponent<GhostRunner>() is not { Shown: true }) w.WriteNull("ghost");
             else
             {
                 var g = ghost.Position;

@@ -174,6 +174,14 @@ public sealed class RunReplayTests : IDisposable
         off.Keeper.GhostEnabled = false;
         off.Stage(11).Frames(10);
         Assert.All(off.Ghost, g => Assert.Null(g));
+
+        // Switched on and off again during the run (from the settings panel over the paused run).
+        off.Keeper.GhostEnabled = true;
+        off.Frames(5);
+        Assert.All(off.Ghost.Skip(10), g => Assert.NotNull(g));
+        off.Keeper.GhostEnabled = false;
+        off.Frames(5);
+        Assert.All(off.Ghost.Skip(15), g => Assert.Null(g));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class RunRig
             Host.StepFrame();
             Runner.Add(Engine.Scene.FindWithTag("Player")?.Position);
             var ghost = Engine.Scene.Find(GhostRunner.ObjectName);
-            Ghost.Add(ghost is { ActiveInHierarchy: true } ? ghost.Position : null);
+            Ghost.Add(ghost is { ActiveInHierarchy: true } && ghost.GetComponent<GhostRunner>() is { Shown: true } ? ghost.Position : null);
         }
         return this;
     }
