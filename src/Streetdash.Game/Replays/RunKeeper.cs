@@ -41,6 +41,7 @@ public sealed class RunKeeper : IRunTap
     private float legMaxZ;
     private GameObject? runner;
     private Animator? runnerMotion;
+    private PlayerMove? runnerMove;
     private Gui_GetSoda? counter;
 
     // The replay.
@@ -166,11 +167,19 @@ public sealed class RunKeeper : IRunTap
                 if (scene is InterScene or GoalScene) legsDone++;
             }
             bool goesOn = (from == StageScene && scene == InterScene) || (from == InterScene && scene == StageScene);
-            if (!goesOn) EndRun(scene switch { OverScene => RunEnding.Over, GoalScene => RunEnding.Goal, StageScene => RunEnding.Over, _ => RunEnding.Left });
+            if (!goesOn) EndRun(scene switch
+            {
+                OverScene => RunEnding.Over,
+                GoalScene => RunEnding.Goal,
+                // The stage again: the quick retry after a death, or the pause's retry, which leaves the run.
+                StageScene when runnerMove is { HIT_TRIGGER_ENTER_CHK: true } => RunEnding.Over,
+                _ => RunEnding.Left,
+            });
         }
         if (!recorder.Recording && scene == StageScene) BeginRun();
         runner = null;
         runnerMotion = null;
+        runnerMove = null;
         counter = null;
     }
 
@@ -192,6 +201,7 @@ public sealed class RunKeeper : IRunTap
             legMaxZ = 0;
             runner = engine.Scene.FindWithTag("Player");
             runnerMotion = runner?.GetComponentInChildren<Animator>();
+            runnerMove = runner?.GetComponent<PlayerMove>();
             counter = FindCounter(engine.Scene);
         }
     }
@@ -302,11 +312,12 @@ public sealed class RunKeeper : IRunTap
 
     /// <summary>
     /// Whether a run takes the place of the stored best: it raised the best can count, or the stage has no best count
-    /// yet and the run got further than a stored run that did not raise one either.
+    /// yet and the run got further than a stored run that did not raise one either. A run left before its end counts
+    /// for nothing.
     /// </summary>
     public static bool Beats(RunRecording run, RunRecording? stored, int bestCount)
     {
-        if (run.Frames == 0) return false;
+        if (run.Frames == 0 || run.Ending == RunEnding.Left) return false;
         if (run.RaisedBest) return true;
         if (bestCount > 0) return false;
         return stored == null || (!stored.RaisedBest && run.Distance > stored.Distance);

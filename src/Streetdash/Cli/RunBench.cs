@@ -91,10 +91,12 @@ public static class RunBench
         engine.LoadSceneNow("04_STAGE");
         if (ghost)
         {
-            // A first run, left after 30 s, becomes the course's best (it has no best count yet).
+            // A first run, ended after 30 s, becomes the course's best (it has no best count yet).
             engine.Step(1 / 60f);
             engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
             for (int i = 0; i < 1800; i++) engine.Step(1 / 60f);
+            engine.Send(engine.Scene.FindWithTag("Player"), "gameover");
+            engine.Step(1 / 60f);
             engine.LoadSceneNow("04_STAGE");
             if (keeper.BestFor(code) == null) throw new InvalidOperationException("the first run did not become the best");
         }

@@ -122,6 +122,14 @@ public sealed class RunReplayTests : IDisposable
         Assert.Equal((run.Ending, run.Cans, run.Frames), (again.Ending, again.Cans, again.Frames));
         Assert.Equal(run.Ghost, again.Ghost);
         Assert.False(replay.Engine.Paused);
+
+        // The pause's retry leaves the run: it is kept as the last run, and never as the best.
+        var left = new RunRig().Stage(11).Frames(300);
+        left.Engine.Scenes.Load(RunKeeper.StageScene);
+        left.Frames(1);
+        Assert.Equal(RunEnding.Left, left.Keeper.Last!.Ending);
+        Assert.Null(left.Keeper.BestFor(11));
+        Assert.True(left.Keeper.Recording);
     }
 
     [Fact]
@@ -217,25 +225,27 @@ public sealed class RunReplayTests : IDisposable
         Assert.Equal(RunEnding.Over, RunFile.Load(Path.Combine(folder, "replays", "11-last.run")).Ending);
     }
 
-    public static TheoryData<bool, float, bool, float, int, bool> BeatCases => new()
+    public static TheoryData<RunEnding, bool, float, bool, float, int, bool> BeatCases => new()
     {
-        // raised, distance, stored raised, stored distance, best count, beats
-        { true, 10, true, 500, 20, true },
-        { false, 900, false, 500, 0, true },
-        { false, 400, false, 500, 0, false },
-        { false, 900, true, 500, 0, false },
-        { false, 900, false, 500, 5, false },
+        // ending, raised, distance, stored raised, stored distance, best count, beats
+        { RunEnding.Goal, true, 10, true, 500, 20, true },
+        { RunEnding.Over, false, 900, false, 500, 0, true },
+        { RunEnding.Goal, false, 900, false, 500, 0, true },
+        { RunEnding.Over, false, 400, false, 500, 0, false },
+        { RunEnding.Over, false, 900, true, 500, 0, false },
+        { RunEnding.Over, false, 900, false, 500, 5, false },
+        { RunEnding.Left, false, 900, false, 500, 0, false },
     };
 
     [Theory]
     [MemberData(nameof(BeatCases))]
-    public void What_beats_a_stored_best(bool raised, float distance, bool storedRaised, float storedDistance, int bestCount, bool beats)
+    public void What_beats_a_stored_best(RunEnding ending, bool raised, float distance, bool storedRaised, float storedDistance, int bestCount, bool beats)
     {
         var one = new RunInputFrame[1];
-        var run = new RunRecording { RaisedBest = raised, Distance = distance, Inputs = one, Ghost = new GhostSample[1] };
+        var run = new RunRecording { Ending = ending, RaisedBest = raised, Distance = distance, Inputs = one, Ghost = new GhostSample[1] };
         var stored = new RunRecording { RaisedBest = storedRaised, Distance = storedDistance };
         Assert.Equal(beats, RunKeeper.Beats(run, stored, bestCount));
-        Assert.Equal(raised || bestCount == 0, RunKeeper.Beats(run, null, bestCount));
+        Assert.Equal(ending != RunEnding.Left && (raised || bestCount == 0), RunKeeper.Beats(run, null, bestCount));
     }
 
     public static TheoryData<string> BadFiles => new() { "garbage", "truncated", "version" };
