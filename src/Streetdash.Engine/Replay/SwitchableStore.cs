@@ -31,7 +31,12 @@ public sealed class SwitchableStore(IKeyValueStore player) : IKeyValueStore
 
     public void SetInt(string key, int value) => Current.SetInt(key, value);
 
+    public int AddInt(string key, int amount) => Current.AddInt(key, amount);
+
     public IReadOnlyDictionary<string, int> Snapshot() => Current.Snapshot();
 
     public void Flush() => Current.Flush();
+
+    /// <summary>What keeps the player's progress from the disk: still shown while a replay plays on its scratch record.</summary>
+    public string? SaveProblem => Player.SaveProblem;
 }
