@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Streetdash.Engine;
 
 namespace Streetdash.Game.Tests.Replays;
 
@@ -46,6 +47,33 @@ public sealed class RunCommandLineTests : IDisposable
         Assert.Contains("11    best", list);
         Assert.Contains("11    last", list);
         Assert.Contains("reproduces: game over at frame", list);
+    }
+
+    [Fact]
+    public void A_best_that_no_longer_ends_as_recorded_is_marked_stale_and_its_ghost_shows_old_ghost()
+    {
+        var dir = SaveWithRun();
+        var path = Path.Combine(dir, "replays", "11-best.run");
+        // As if the rules had changed since: the recorded end no longer matches what the input now does.
+        var run = RunFile.Load(path);
+        RunFile.Save(new RunRecording
+        {
+            StageCode = run.StageCode, Seed = run.Seed, FramesPerSecond = run.FramesPerSecond, StartTimeScale = run.StartTimeScale,
+            HeldAtStart = run.HeldAtStart, StartRecord = run.StartRecord, RecordedAt = run.RecordedAt, Ending = run.Ending,
+            Cans = run.Cans + 1, Distance = run.Distance, Legs = run.Legs, Inputs = run.Inputs, Ghost = run.Ghost,
+        }, path);
+
+        var (code, list, _) = Run("runs", "--save-dir", dir, "--check");
+        Assert.Equal(1, code);
+        Assert.Contains("STALE: recorded game over", list);
+        Assert.True(RunFile.Load(path).Stale);
+        (_, list, _) = Run("runs", "--save-dir", dir);
+        Assert.Contains("stale (old ghost)", list);
+
+        var (_, output, _) = Run("sim", "--scene", "04_STAGE", "--set", "STNUM=11", "--seconds", "4", "--save-dir", dir, "--json");
+        using var doc = JsonDocument.Parse(output);
+        Assert.Equal("old ghost", doc.RootElement.GetProperty("labels").GetProperty("GhostNote").GetString());
+        Assert.NotEqual(JsonValueKind.Null, doc.RootElement.GetProperty("ghost").ValueKind);
     }
 
     public static TheoryData<string[], string> BadReplays => new()
