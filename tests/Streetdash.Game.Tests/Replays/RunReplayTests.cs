@@ -171,6 +171,36 @@ public sealed class RunReplayTests : IDisposable
     }
 
     [Fact]
+    public void The_ghost_is_drawn_at_35_percent_and_fades_out_within_3_units_of_the_camera()
+    {
+        var folder = TempFolder();
+        Play("script", new RunRig(saveFolder: folder));
+        var rig = new RunRig(saveFolder: folder).Stage(11).Frames(200);
+        var ghost = rig.Engine.Scene.Find(GhostRunner.ObjectName)!;
+        var parts = new List<MeshRenderer>();
+        void Collect(GameObject go)
+        {
+            parts.AddRange(go.GetComponents<MeshRenderer>());
+            foreach (var child in go.Children) Collect(child);
+        }
+        Collect(ghost);
+        Assert.NotEmpty(parts);
+        Assert.All(parts, p => Assert.Equal(GhostRunner.OPACITY, p.Opacity));
+        Assert.False(ghost.GetComponentInChildren<Animator>()!.CastsShadow);
+
+        // The camera held 1.5 units from the middle of the figure where the ghost stands next frame (the frame shown
+        // is as much real time into the course as the player is): half as opaque; at the middle, not drawn at all.
+        var runner = ghost.GetComponent<GhostRunner>()!;
+        var camera = rig.Engine.Scene.Find("Main Camera")!;
+        camera.GetComponent<CamPlayer>()!.Enabled = false;
+        var middle = new System.Numerics.Vector3(0, 1.6f, 0);
+        rig.Frames(1, _ => camera.Position = runner.RUN.Ghost[runner.FrameNow].Position + middle + new System.Numerics.Vector3(0, 0, -1.5f));
+        Assert.InRange(parts[0].Opacity, GhostRunner.OPACITY / 2 - 1e-3f, GhostRunner.OPACITY / 2 + 1e-3f);
+        rig.Frames(1, _ => camera.Position = runner.RUN.Ghost[runner.FrameNow].Position + middle);
+        Assert.Equal(0, parts[0].Opacity);
+    }
+
+    [Fact]
     public void Without_the_ghost_setting_or_a_best_run_there_is_no_ghost()
     {
         var rig = new RunRig().Stage(11).Frames(10);
