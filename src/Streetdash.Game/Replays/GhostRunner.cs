@@ -57,6 +57,8 @@ public sealed class GhostRunner : Behaviour
         RUN = g.Run;
         (LEG_START, LEG_FRAMES) = RUN.Legs[g.Leg];
         CollectParts(GameObject);
+        // The parts are drawn as built; the setting may hide them at once.
+        Shown = true;
         motion = GameObject.GetComponentInChildren<Animator>()!;
         motion.CastsShadow = false;
         if (NOTE != null && RUN.Stale) NOTE.Text = OLD_GHOST;
@@ -110,11 +112,10 @@ public sealed class GhostRunner : Behaviour
         var local = Vector3.Transform(GameObject.Position + NoteAt - eye, Quaternion.Inverse(camera.GameObject.Rotation));
         NOTE.Enabled = local.Z > 1;
         if (!NOTE.Enabled) return;
-        float aspect = UIElement.ReferenceWidth / UIElement.ReferenceHeight;
-        float f = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        float halfHeight = UIElement.ReferenceHeight / 2;
+        // The field of view is vertical: half the canvas height spans its half angle, across as well as up.
+        float scale = UIElement.ReferenceHeight / 2 / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         NOTE.Anchor = new Vector2(0.5f, 0.5f);
-        NOTE.Offset = new Vector2(local.X / local.Z * f / aspect * halfHeight * aspect, -local.Y / local.Z * f * halfHeight);
+        NOTE.Offset = new Vector2(local.X / local.Z * scale, -local.Y / local.Z * scale);
     }
 
     private void CollectParts(GameObject go)

@@ -177,13 +177,7 @@ public sealed class RunReplayTests : IDisposable
         Play("script", new RunRig(saveFolder: folder));
         var rig = new RunRig(saveFolder: folder).Stage(11).Frames(200);
         var ghost = rig.Engine.Scene.Find(GhostRunner.ObjectName)!;
-        var parts = new List<MeshRenderer>();
-        void Collect(GameObject go)
-        {
-            parts.AddRange(go.GetComponents<MeshRenderer>());
-            foreach (var child in go.Children) Collect(child);
-        }
-        Collect(ghost);
+        var parts = Parts(ghost);
         Assert.NotEmpty(parts);
         Assert.All(parts, p => Assert.Equal(GhostRunner.OPACITY, p.Opacity));
         Assert.False(ghost.GetComponentInChildren<Animator>()!.CastsShadow);
@@ -212,6 +206,9 @@ public sealed class RunReplayTests : IDisposable
         off.Keeper.GhostEnabled = false;
         off.Stage(11).Frames(10);
         Assert.All(off.Ghost, g => Assert.Null(g));
+        var ghost = off.Engine.Scene.Find(GhostRunner.ObjectName)!;
+        Assert.True(ghost.ActiveInHierarchy);
+        Assert.All(Parts(ghost), p => Assert.False(p.Enabled));
 
         // Switched on and off again during the run (from the settings panel over the paused run).
         off.Keeper.GhostEnabled = true;
@@ -301,6 +298,13 @@ public sealed class RunReplayTests : IDisposable
         Assert.False(File.Exists(path));
         Assert.Single(Directory.GetFiles(Path.Combine(folder, "replays"), "11-best.run.damaged-*"));
         Assert.Null(rig.Host.Error);
+    }
+
+    private static List<MeshRenderer> Parts(GameObject go)
+    {
+        var found = go.GetComponents<MeshRenderer>();
+        foreach (var child in go.Children) found.AddRange(Parts(child));
+        return found;
     }
 
     private static List<Collider> AllColliders(GameObject go)
