@@ -40,9 +40,13 @@ public sealed class RunReplayTests : IDisposable
         player.SetInt(ProgressRecord.BestKey(11), 40);
         player.SetInt(ProgressRecord.TOTALCANS, 999);
         var before = player.Snapshot();
-        var replay = new RunRig(player, seed: 77);
+        // A ghost runs beside the replay (the original had none): it is only drawn and changes nothing.
+        var ghosts = TempFolder();
+        Play("script", new RunRig(seed: 9, saveFolder: ghosts));
+        var replay = new RunRig(player, ghosts, seed: 77);
         replay.Keeper.BeginReplay(run, null, keepScratch: true);
         replay.Stage().Frames(played.Runner.Count);
+        Assert.Contains(replay.Ghost, g => g != null);
 
         Assert.Equal(played.Loads, replay.Loads);
         Assert.Equal(played.Sounds, replay.Sounds);
