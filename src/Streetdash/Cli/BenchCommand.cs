@@ -10,7 +10,8 @@ namespace Streetdash.Cli;
 /// tiering to have compiled the hot paths fully. A send beside a direct interface call and a name-cached reflection
 /// call; a whole run to the goal on each of the twelve courses, steered by the course bot (a different seed each),
 /// with the frame time's p50, p99 and max, the bytes allocated, the frames that allocate and the collections; the
-/// same runs with the course doubled, the ratio of the medians flagged against its bound; a scene load.
+/// same runs with the course doubled, the ratio of the medians flagged against its bound; a scene load; then the
+/// kept runs' figures (a run file's size, what recording costs, what a ghost adds).
 /// The benchmark project in bench/ gives the careful figures; this one is for a look in a minute.
 /// </summary>
 public static class BenchCommand
@@ -35,9 +36,16 @@ public static class BenchCommand
         var runs = codes.Select((code, i) => (Code: code, Run: StageRun.Start(code, i + 1, immortal: true, doubled: false).Play())).ToArray();
         var doubled = codes.Select((code, i) => Doubled(code, i + 1)).ToArray();
         double loadMs = LoadMilliseconds();
+        var kept = new StringWriter();
+        RunBench.Run(kept);
+        var keptLines = kept.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
-        if (json) WriteJson(output, send, runs, doubled, loadMs);
-        else WriteText(output, send, runs, doubled, loadMs);
+        if (json) WriteJson(output, send, runs, doubled, loadMs, keptLines);
+        else
+        {
+            WriteText(output, send, runs, doubled, loadMs);
+            foreach (var line in keptLines) output.WriteLine(line);
+        }
         return 0;
     }
 
@@ -87,6 +95,17 @@ public static class BenchCommand
         return sw.Elapsed.TotalMilliseconds / loads;
     }
 
+    /// <summary>Time and bytes per call of <paramref name="op"/> run <paramref name="n"/> times, after a collection.</summary>
+    internal static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
+    {
+        GC.Collect();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < n; i++) op();
+        double ns = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1e6 / n;
+        return (ns, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)n);
+    }
+
     // Headless stage frames take microseconds.
     private static string Us(double ms) => (ms * 1000).ToString("0.0", CultureInfo.InvariantCulture);
 
@@ -114,7 +133,7 @@ public static class BenchCommand
         output.WriteLine($"stage load on course 11 with its first frame: {loadMs.ToString("0.00", c)} ms");
     }
 
-    private static void WriteJson(TextWriter output, SendTiming send, (int Code, StageRunResult Run)[] runs, DoubledFigure[] doubled, double loadMs)
+    private static void WriteJson(TextWriter output, SendTiming send, (int Code, StageRunResult Run)[] runs, DoubledFigure[] doubled, double loadMs, string[] keptRuns)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
@@ -170,6 +189,9 @@ public static class BenchCommand
             w.WriteEndArray();
             w.WriteEndObject();
             w.WriteNumber("stageLoadMs", Math.Round(loadMs, 3));
+            w.WriteStartArray("keptRuns");
+            foreach (var line in keptRuns) w.WriteStringValue(line);
+            w.WriteEndArray();
             w.WriteEndObject();
         }
         output.WriteLine(System.Text.Encoding.UTF8.GetString(stream.ToArray()));
