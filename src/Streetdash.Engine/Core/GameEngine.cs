@@ -42,6 +42,7 @@ public sealed class GameEngine
     public TweenSystem Tweens { get; }
     public AudioSystem Audio { get; }
     public OverlayLabels Overlay { get; } = new();
+    public ScreenFlash Flash { get; } = new();
     public IAdvertising Ads { get; set; }
 
     /// <summary>One line of the engine's log (missing devices, set-aside records, content problems).</summary>
@@ -131,6 +132,7 @@ public sealed class GameEngine
     {
         Time.Advance(realDelta);
         Overlay.Clear();
+        Flash.Clear();
         var scene = Scene;
 
         RunPendingStarts(scene);
@@ -267,6 +269,7 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Flash.Clear();
 
         var scene = new Scene(this, name);
         Scene = scene;
