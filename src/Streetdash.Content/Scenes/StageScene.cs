@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Content.Audio;
 using Streetdash.Content.Figures;
+using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
 using Streetdash.Game.Debug;
 using Streetdash.Game.Run;
@@ -62,6 +63,7 @@ public static class StageScene
         runner.Add(new Collider { IsTrigger = true, Center = new(0, 1.6f, 0), Size = new(1.2f, 3.2f, 2.0f) });
         runner.Add<PlayerMove>();
         HumanFigure.Build(scene, runner, HumanFigure.Runner, HumanFigure.RunnerController());
+        RunnerColours.Dress(runner);
         return runner;
     }
 

@@ -134,8 +134,9 @@ internal sealed class UiInteraction
             }
         }
 
+        // Enter, Space or the gamepad's A press the focused button, once per press.
         bool confirm = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) ||
-                       (gamepad && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown));
+                       Raylib.IsKeyPressed(KeyboardKey.Space) || (gamepad && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown));
         if (confirm && focused != null) toClick = focused;
     }
 

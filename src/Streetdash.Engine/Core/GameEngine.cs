@@ -130,6 +130,7 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Input.NextFrame();
         Time.Advance(realDelta);
         Overlay.Clear();
         Flash.Clear();
@@ -177,6 +178,7 @@ public sealed class GameEngine
     /// <summary>One whole frame without drawing (the headless host).</summary>
     public void Step(float realDelta)
     {
+        Time.CountDraw();
         BeginFrame(realDelta);
         EndFrame();
     }
@@ -270,6 +272,7 @@ public sealed class GameEngine
         Audio.StopAll();
         Overlay.Clear();
         Flash.Clear();
+        Input.HoldOverLoad();
 
         var scene = new Scene(this, name);
         Scene = scene;

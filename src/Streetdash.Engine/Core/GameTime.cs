@@ -23,6 +23,12 @@ public sealed class GameTime
     /// <summary>Frames stepped since launch.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// Pictures drawn since launch, counted as each draw begins: the window may step none or several frames for one
+    /// draw; headless every frame stands for one.
+    /// </summary>
+    public int FramesDrawn { get; private set; }
+
     /// <summary>The global time scale; it survives scene loads.</summary>
     public float TimeScale
     {
@@ -32,6 +38,8 @@ public sealed class GameTime
 
     /// <summary>Frames per second the host should pace to; -1 means vertical sync.</summary>
     public int TargetFrameRate { get; set; } = -1;
+
+    internal void CountDraw() => FramesDrawn++;
 
     internal void Advance(float realDelta)
     {

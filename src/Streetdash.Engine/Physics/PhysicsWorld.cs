@@ -113,8 +113,10 @@ public sealed class PhysicsWorld
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
     /// <summary>Finds overlaps that began this frame and reports each once to every behaviour of both objects.</summary>
-    // Compiled fully optimised from the first call: on this runtime, the on-stack replacement of this method's
-    // first-tier code was seen to crash (an access violation) when many engines ran side by side.
+    // Compiled optimised from its first call, never as first-tier code. When first-tier code of this method is
+    // replaced in the middle of its loop (on-stack replacement), the replacement stores a 12-byte Vector3 local with
+    // a 16-byte move and zeroes half of the next local, a pointer, and the pass crashes. Code that is optimised from
+    // the start never takes that path; the build's runtime setting keeps every method with a loop off it too.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void DetectContacts()
     {
