@@ -25,6 +25,9 @@ public static class CoursesCommand
                 default: throw new UsageException($"courses: unknown option '{option}'");
             }
         }
+        // Seeds N to N+K-1 must all be whole numbers the game can take.
+        if (seed > int.MaxValue - (seeds - 1))
+            throw new UsageException($"--seed {seed} with --seeds {seeds} runs past the largest seed {int.MaxValue}; --seed can be at most {int.MaxValue - (seeds - 1)}");
 
         var results = CourseSurvey.Courses
             .AsParallel().AsOrdered()
