@@ -51,6 +51,7 @@ public static class StageScene
         scene.Create("LoaderStage").Add<LoaderStage>();
         var test = scene.Create("TestController").Add<TestController>();
         test.player = runner;
+        PauseOverlay.Build(scene, player);
     }
 
     private static GameObject Runner(Scene scene)

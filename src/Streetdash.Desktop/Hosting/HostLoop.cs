@@ -23,6 +23,8 @@ internal sealed class HostLoop : IDisposable
     private readonly FrameDriver driver;
     private readonly ScreenshotQueue screenshots;
     private readonly AudioOutput audio;
+    private readonly WindowState window;
+    private readonly FrameCounter frameCounter = new();
     private double start;
     // Frame times kept for the report (an hour at 60 frames per second), made once.
     private readonly float[] frameTimes;
@@ -38,6 +40,7 @@ internal sealed class HostLoop : IDisposable
         };
         screenshots = new ScreenshotQueue(options.Screenshots);
         audio = new AudioOutput(engine, options.Mute);
+        window = new WindowState(engine.Settings, options.Fullscreen);
         frameTimes = options.ReportFrameRate ? new float[216_000] : [];
     }
 
@@ -73,8 +76,10 @@ internal sealed class HostLoop : IDisposable
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
 
-        interaction.Update(engine, width, height, devices.Gamepad);
-        devices.Sample(driver.Devices!, interaction.LeftDrag, interaction.RightDrag);
+        window.Update();
+        interaction.Update(engine, width, height, devices.Gamepad, devices.KeyOrButtonWentDown, devices.PadWentDown);
+        devices.Sample(driver.Devices!, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag);
+        driver.Devices!.Focused = Raylib.IsWindowFocused();
         // The frames owed run before the draw; the last one ends after it, so a load it asks for happens last.
         driver.CountDraw();
         int frames = driver.Owe(delta);
@@ -89,7 +94,11 @@ internal sealed class HostLoop : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
+        if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
+        // Over the hint: a record that is not being saved matters more.
         saveNotice.Draw(engine.Store, width, height);
+        frameCounter.Drawn(Raylib.GetTime());
+        if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width);
         screenshots.TakeDue(now);
         Raylib.EndDrawing();
         audio.Update(delta);

@@ -17,6 +17,7 @@ public sealed class GameEngine
         Time = new GameTime();
         Random = new RandomSource(options.Seed);
         Store = options.Store ?? new MemoryKeyValueStore();
+        Settings = options.Settings ?? new PlayerSettings();
         Platform = new PlatformInfo(options.HasBackKey);
         Log = options.Log ?? (static _ => { });
         DelayedCalls = new DelayedCalls(Time);
@@ -32,6 +33,9 @@ public sealed class GameEngine
     public GameTime Time { get; }
     public RandomSource Random { get; }
     public IKeyValueStore Store { get; }
+
+    /// <summary>The player's settings: volumes, display and bindings. They survive scene loads.</summary>
+    public PlayerSettings Settings { get; }
     public PlatformInfo Platform { get; }
     public InputState Input { get; } = new();
     public DelayedCalls DelayedCalls { get; }
@@ -53,6 +57,13 @@ public sealed class GameEngine
 
     /// <summary>Set when the game asked the application to quit.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// While set the game stands still: no game time passes and no start, per-frame step, delayed call, tween,
+    /// physics, contact or animation runs, and only players that play while paused sound. Behaviours that run while
+    /// paused (the pause overlay and its panels) keep their steps, and a scene load still happens, ending the pause.
+    /// </summary>
+    public bool Paused { get; set; }
 
     /// <summary>Asks the application to quit after this frame.</summary>
     public void Quit() => QuitRequested = true;
@@ -131,6 +142,11 @@ public sealed class GameEngine
     public void BeginFrame(float realDelta)
     {
         Input.NextFrame();
+        if (Paused)
+        {
+            PausedFrame(realDelta);
+            return;
+        }
         Time.Advance(realDelta);
         Overlay.Clear();
         Flash.Clear();
@@ -164,6 +180,38 @@ public sealed class GameEngine
 
         ProcessDestroys(scene);
         Store.Flush();
+        Settings.Flush();
+    }
+
+    // Only what runs while paused takes its steps; game time stands still.
+    private void PausedFrame(float realDelta)
+    {
+        Time.AdvancePaused(realDelta);
+        Overlay.Clear();
+        var scene = Scene;
+        var pending = scene.PendingStarts;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var b = pending[i];
+            if (b.Started || !b.RunsWhilePaused || b.GameObject.IsDestroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            b.Started = true;
+            b.Start();
+        }
+        var updaters = scene.Updaters;
+        for (int i = 0; i < updaters.Count; i++)
+        {
+            var b = updaters[i];
+            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.Update();
+        }
+        var late = scene.LateUpdaters;
+        for (int i = 0; i < late.Count; i++)
+        {
+            var b = late[i];
+            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.LateUpdate();
+        }
+        ProcessDestroys(scene);
+        Store.Flush();
+        Settings.Flush();
     }
 
     /// <summary>Ends the frame: a requested scene load happens here, last.</summary>
@@ -274,6 +322,8 @@ public sealed class GameEngine
         Flash.Clear();
         Input.HoldOverLoad();
 
+        Scenes.PreviousScene = old.Name;
+        Paused = false;
         var scene = new Scene(this, name);
         Scene = scene;
         scene.BeginBatch();

@@ -181,6 +181,7 @@ public sealed class FrameDriver
         foreach (var key in Keys)
             if (s.IsKeySet(key)) input.SetKey(key, true);
         if (s.Fire1) input.Fire1 = true;
+        if (!s.Focused) input.Focused = false;
     }
 
     private string? Recover(SceneLoadException failed)

@@ -47,6 +47,9 @@ public sealed class InputState
         set => Set(Fire1Slot, value);
     }
 
+    /// <summary>Whether the window has the keyboard focus (the headless host's scripts say "t focus lost|gained").</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>A named axis; unknown names read 0.</summary>
     public float GetAxis(string name) => name switch
     {
@@ -123,6 +126,7 @@ public sealed class InputState
         Vertical = source.Vertical;
         RightX = source.RightX;
         RightY = source.RightY;
+        Focused = source.Focused;
         for (int s = 0; s < set.Length; s++)
         {
             Set(s, source.set[s] || source.setSinceFrame[s]);

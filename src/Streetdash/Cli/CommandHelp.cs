@@ -6,8 +6,8 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--no-back-key] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "       streetdash bench\n" +
         "       streetdash help [COMMAND] | --version\n" +
@@ -18,10 +18,11 @@ public static class CommandHelp
         "The game in a window, from \"01_TITLE\".\n" +
         "  --scene NAME         start in another scene\n" +
         "  --save-dir DIR       keep the progress record in DIR (default $XDG_DATA_HOME/streetdash)\n" +
+        "  --config-dir DIR     keep the settings in DIR/settings.json (default $XDG_CONFIG_HOME/streetdash)\n" +
         "  --seed N             seed of the game's random draws\n" +
-        "  --windowed | --fullscreen\n" +
-        "  --size WxH           window size, 320x180 to 8192x8192 (default 1280x720)\n" +
-        "  --mute               open no audio device\n" +
+        "  --windowed | --fullscreen   for this launch only (F11 or Alt+Enter toggles and keeps it)\n" +
+        "  --size WxH           window size for this launch, 320x180 to 8192x8192 (default: as kept, else 1280x720)\n" +
+        "  --mute               open no audio device this launch\n" +
         "  --fps-report         print the frame rate on exit\n" +
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
@@ -38,6 +39,7 @@ public static class CommandHelp
         "  --fps F              frames per second, 1 to 1000 (default 60)\n" +
         "  --seed N             seed of the game's random draws (default 1)\n" +
         "  --save-dir DIR       use the record in DIR (default: a fresh one in memory)\n" +
+        "  --config-dir DIR     use and keep the settings in DIR/settings.json (default: the defaults, in memory)\n" +
         "  --no-back-key        the platform has no back key\n" +
         "  --json               print the report as JSON (else one summary line)";
 

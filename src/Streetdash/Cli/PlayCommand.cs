@@ -11,8 +11,10 @@ public static class PlayCommand
     public static int Run(string[] args, int start, TextWriter error)
     {
         var common = new CommonOptions();
-        bool fullscreen = false, mute = false, fpsReport = false;
-        int width = 1280, height = 720;
+        bool mute = false, fpsReport = false;
+        // Flags override the kept settings for this launch only.
+        bool? fullscreen = null;
+        (int Width, int Height)? size = null;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
         var r = new ArgReader(args, start);
@@ -26,7 +28,7 @@ public static class PlayCommand
                 case "--windowed": fullscreen = false; break;
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
-                case "--size": (width, height) = ParseSize(r.Value(option)); break;
+                case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
                 default: throw new UsageException($"play: unknown option '{option}'");
@@ -52,7 +54,9 @@ public static class PlayCommand
         }
         using (store)
         {
-            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log);
+            var settings = LaunchSettings(common.ConfigDir, fullscreen, log);
+            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings);
+            var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
             GameFactory.ReportSettings(log);
             try
             {
@@ -65,7 +69,7 @@ public static class PlayCommand
             }
             return DesktopHost.Run(engine, new DesktopOptions
             {
-                Fullscreen = fullscreen,
+                Fullscreen = settings.Fullscreen,
                 Width = width,
                 Height = height,
                 Mute = mute,
@@ -77,6 +81,14 @@ public static class PlayCommand
                 OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, "02_MENU") : null,
             });
         }
+    }
+
+    /// <summary>The kept settings, with fullscreen as a flag asks for this launch (null: as kept).</summary>
+    public static PlayerSettings LaunchSettings(string? configDir, bool? fullscreen, Action<string>? log = null)
+    {
+        var settings = PlayerSettings.Load(PlayerSettings.DefaultPath(configDir), log);
+        if (fullscreen is { } on) settings.OverrideFullscreen(on);
+        return settings;
     }
 
     /// <summary>

@@ -57,7 +57,9 @@ public static class SimCommand
             foreach (var (key, value) in sets) store.SetInt(key, value);
             store.Flush();
 
-            var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log);
+            // Headless runs keep settings in memory unless a settings folder is named.
+            var settings = common.ConfigDir != null ? PlayerSettings.Load(PlayerSettings.DefaultPath(common.ConfigDir), log) : null;
+            var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log, settings: settings);
             GameFactory.ReportSettings(log);
             var host = new HeadlessHost(engine, fps, common.Script);
             if (host.Load(common.Scene)) host.Run(seconds);

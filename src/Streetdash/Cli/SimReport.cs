@@ -96,6 +96,7 @@ public static class SimReport
             w.WriteEndArray();
 
             w.WriteBoolean("quit", engine.QuitRequested);
+            w.WriteBoolean("paused", engine.Paused);
             if (host.Error != null) w.WriteString("error", host.Error);
             w.WriteEndObject();
         }
