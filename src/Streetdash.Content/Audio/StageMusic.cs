@@ -14,9 +14,9 @@ internal static class StageMusic
     public const float TrackRms = 0.2f;
 
     /// <summary>
-    /// The music's make-up gain. At the player's volume 0.1 and the default master volume 0.8, a track at
-    /// <see cref="TrackRms"/> sits at −21 dBFS RMS in the mix; the audio device's centre pan takes 3 dB more, so
-    /// the music a player hears during a run is about −24 dBFS, some 8 dB under a can pick-up.
+    /// The music's make-up gain. At the player's volume 0.1 and the volumes at their default 100 % (a mix level of
+    /// 0.8), a track at <see cref="TrackRms"/> sits at −21 dBFS RMS in the mix; the audio device's centre pan takes
+    /// 3 dB more, so the music a player hears during a run is about −24 dBFS, some 8 dB under a can pick-up.
     /// </summary>
     public const float Gain = 5.7f;
 
