@@ -49,6 +49,9 @@ public sealed class GameEngine
     public ScreenFlash Flash { get; } = new();
     public IAdvertising Ads { get; set; }
 
+    /// <summary>The run keeper told about loads and frames (records and replays runs), or null.</summary>
+    public IRunTap? Tap { get; set; }
+
     /// <summary>One line of the engine's log (missing devices, set-aside records, content problems).</summary>
     public Action<string> Log { get; }
 
@@ -141,6 +144,7 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Tap?.BeforeFrame();
         Input.NextFrame();
         if (Paused)
         {
@@ -179,6 +183,7 @@ public sealed class GameEngine
         PoseAnimators(scene);
 
         ProcessDestroys(scene);
+        Tap?.AfterFrame();
         Store.Flush();
         Settings.Flush();
     }
@@ -309,6 +314,7 @@ public sealed class GameEngine
     private void SwitchScene(string name)
     {
         var builder = Scenes.BuilderFor(name);
+        Tap?.BeforeLoad(name);
         var old = Scene;
         for (int i = 0; i < old.Objects.Count; i++)
             if (old.Objects[i].Parent == null) DestroyTree(old.Objects[i], detach: false);
@@ -335,5 +341,6 @@ public sealed class GameEngine
         {
             scene.EndBatch();
         }
+        Tap?.AfterLoad();
     }
 }
