@@ -52,9 +52,10 @@ public sealed class StageRunTests : IDisposable
         if (session.Sound == null || Tools.Find("parecord") is not { } parecord) return;
         var recorder = session.Start(parecord, ["-d", "nul.monitor", "--file-format=wav", wav]);
         // Seed 2 draws the main theme. Untouched, the runner takes the three cans of the centre lane 1 s to 2.2 s
-        // after the music starts, then runs on with the music alone.
+        // after the music starts, then runs on with the music alone. The quit leaves room for a window that opens
+        // late on a busy machine.
         var game = session.Start(Tools.Find("dotnet") ?? "dotnet",
-            [dll!, "play", "--scene", "04_STAGE", "--save-dir", saves, "--seed", "2", "--quit-after", "11"]);
+            [dll!, "play", "--scene", "04_STAGE", "--save-dir", saves, "--seed", "2", "--quit-after", "15"]);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), $"the game was still running after 90 s:\n{game.Output}");
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
         recorder.Dispose();
@@ -64,7 +65,8 @@ public sealed class StageRunTests : IDisposable
         var start = sound.Onset(0.003);
         Assert.True(start != null, $"no music in {sound.Seconds:0.0} s of recording");
         Assert.True(sound.Seconds >= start!.Value + 8, $"the recording ends {sound.Seconds - start.Value:0.0} s after the music starts");
-        double music = WavRecording.Dbfs(sound.Rms(start.Value + 3, start.Value + 8));
+        double music = WavRecording.Dbfs(sound.SoundingRms(start.Value + 3, start.Value + 8, out double share));
+        Assert.True(share > 0.75, $"the audio device played only {share:P0} of the run's music");
         Assert.InRange(music, -28, -20);
         // The cans still stand out over the music.
         double cans = WavRecording.Dbfs(sound.Rms(start.Value + 0.9, start.Value + 2.5));

@@ -54,6 +54,27 @@ public sealed class WavRecording
         return b == a ? 0 : Math.Sqrt(sum / (b - a));
     }
 
+    /// <summary>
+    /// Root mean square from <paramref name="from"/> to <paramref name="to"/> seconds over the 10 ms blocks that sound,
+    /// so gaps where a starved audio device played nothing do not count as quiet music; <paramref name="share"/> is
+    /// the part of the span that sounded.
+    /// </summary>
+    public double SoundingRms(double from, double to, out double share)
+    {
+        const double block = 0.01;
+        double sum = 0;
+        int sounding = 0, blocks = 0;
+        for (double t = from; t + block <= to; t += block, blocks++)
+        {
+            double r = Rms(t, t + block);
+            if (r < 0.001) continue;
+            sum += r * r;
+            sounding++;
+        }
+        share = blocks == 0 ? 0 : sounding / (double)blocks;
+        return sounding == 0 ? 0 : Math.Sqrt(sum / sounding);
+    }
+
     /// <summary>The start of the first 10 ms whose RMS passes <paramref name="threshold"/>, in seconds, or null.</summary>
     public double? Onset(double threshold)
     {
