@@ -6,7 +6,7 @@ namespace Streetdash;
 public static class Program
 {
     public const string Usage =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
         "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--no-back-key] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "       streetdash bench";

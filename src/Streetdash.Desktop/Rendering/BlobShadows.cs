@@ -17,7 +17,7 @@ internal sealed class BlobShadows
     private static readonly Vector3 Probe = new(0.1f, 0.05f, 0.1f);
 
     /// <summary>Draws the shadows (see-through: call with depth writes off).</summary>
-    public void Draw(GameEngine engine, LitShader shader, UnitMeshCache meshes, in Frustum frustum, Vector3 eye, float fogEnd)
+    public void Draw(GameEngine engine, LitShader shader, UnitMeshCache meshes, in Frustum frustum, Vector3 eye, float fogEnd, DrawStatistics statistics)
     {
         var disc = meshes.Get(Disc);
         var animators = engine.Registry.Animators;
@@ -41,6 +41,7 @@ internal sealed class BlobShadows
             shader.SetSurface(new Streetdash.Engine.Color(0, 0, 0, Opacity * keep), 0, false);
             var world = Matrix4x4.CreateScale(size, 0.002f, size) * Matrix4x4.CreateTranslation(centre);
             Raylib_cs.Raylib.DrawMesh(disc.Gpu, shader.Material, Matrix4x4.Transpose(world));
+            statistics.Count(disc.Gpu.VertexCount, disc.Gpu.TriangleCount);
         }
     }
 }

@@ -18,6 +18,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Comparison<(MeshRenderer Renderer, float Distance)> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private Scene? scene;
 
+    /// <summary>What the 3D view drew, for the frame-rate report.</summary>
+    public DrawStatistics Statistics { get; } = new();
+
     // BeginMode3D wants a camera; its matrices are replaced by the mirrored ones at once.
     private static readonly Camera3D Placeholder = new(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective);
 
@@ -53,7 +56,7 @@ internal sealed class SceneRenderer : IDisposable
 
         var renderers = engine.Registry.Renderers;
         statics.Sync(renderers);
-        statics.Draw(frustum, eye, env.FogEnd, meshes, shader);
+        statics.Draw(frustum, eye, env.FogEnd, meshes, shader, Statistics);
 
         seeThrough.Clear();
         for (int i = 0; i < renderers.Count; i++)
@@ -80,7 +83,7 @@ internal sealed class SceneRenderer : IDisposable
 
         // Shadows and see-through surfaces blend over what is drawn without hiding what comes after them.
         Rlgl.DisableDepthMask();
-        shadows.Draw(engine, shader, meshes, frustum, eye, env.FogEnd);
+        shadows.Draw(engine, shader, meshes, frustum, eye, env.FogEnd, Statistics);
         if (seeThrough.Count > 0)
         {
             seeThrough.Sort(farFirst);
@@ -92,6 +95,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        Statistics.EndFrame();
     }
 
     private void DrawOne(MeshRenderer r, UnitMeshCache.Entry entry, Matrix4x4 world)
@@ -103,6 +107,7 @@ internal sealed class SceneRenderer : IDisposable
         bool mirrored = s.X * s.Y * s.Z < 0;
         if (mirrored) Rlgl.SetCullFace(0);
         Raylib.DrawMesh(entry.Gpu, shader.Material, Matrix4x4.Transpose(world));
+        Statistics.Count(entry.Gpu.VertexCount, entry.Gpu.TriangleCount);
         if (mirrored) Rlgl.SetCullFace(1);
     }
 

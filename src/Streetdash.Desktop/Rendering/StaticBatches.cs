@@ -48,7 +48,7 @@ internal sealed class StaticBatches : IDisposable
     }
 
     /// <summary>Draws the batches in view.</summary>
-    public void Draw(in Frustum frustum, Vector3 eye, float fogEnd, UnitMeshCache meshes, LitShader shader)
+    public void Draw(in Frustum frustum, Vector3 eye, float fogEnd, UnitMeshCache meshes, LitShader shader, DrawStatistics statistics)
     {
         bool surfaceSet = false;
         for (int i = 0; i < batches.Count; i++)
@@ -65,6 +65,7 @@ internal sealed class StaticBatches : IDisposable
                 surfaceSet = true;
             }
             Raylib_cs.Raylib.DrawMesh(b.Gpu, shader.Material, Matrix4x4.Identity);
+            statistics.Count(b.Gpu.VertexCount, b.Gpu.TriangleCount);
         }
     }
 

@@ -10,7 +10,7 @@ public static class PlayCommand
     public static int Run(string[] args, int start)
     {
         var common = new CommonOptions();
-        bool fullscreen = false, mute = false, fpsReport = false;
+        bool fullscreen = false, mute = false, fpsReport = false, uncapped = false;
         int width = 1280, height = 720;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
@@ -25,6 +25,7 @@ public static class PlayCommand
                 case "--windowed": fullscreen = false; break;
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
+                case "--uncapped": uncapped = true; break;
                 case "--size": (width, height) = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
@@ -53,6 +54,7 @@ public static class PlayCommand
             Screenshots = shots,
             QuitAfter = quitAfter,
             ReportFrameRate = fpsReport,
+            Uncapped = uncapped,
             // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
             OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(e, "02_MENU") : null,
         });
