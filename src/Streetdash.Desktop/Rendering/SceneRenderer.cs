@@ -5,24 +5,32 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Draws the 3D view of the loaded scene through its active camera: the sky gradient, the merged static scenery,
-/// then every other shown renderer in view, see-through ones last from far to near.
+/// Draws the 3D view of the loaded scene through its active camera: the sky gradient, the merged static scenery of
+/// the cells in view, the moving renderers of those cells instanced (one draw call a mesh), then the shadows and
+/// see-through surfaces, these from far to near. Nothing past the fog is drawn.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Moving things are filed by where their object stands; a cell either side covers their reach.</summary>
+    private const int MovingMarginCells = 2;
+
     private readonly UnitMeshCache meshes = new();
     private readonly LitShader shader = new();
+    private readonly InstancedDrawer instanced = new();
     private readonly StaticBatches statics = new();
+    private readonly MovingGrid moving = new();
+    private readonly RendererFeed feed = new();
     private readonly BlobShadows shadows = new();
+    private readonly List<MeshRenderer> near = new(1024);
     private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = new(64);
     private readonly Comparison<(MeshRenderer Renderer, float Distance)> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private Scene? scene;
 
-    /// <summary>What the 3D view drew, for the frame-rate report.</summary>
-    public DrawStatistics Statistics { get; } = new();
-
     // BeginMode3D wants a camera; its matrices are replaced by the mirrored ones at once.
     private static readonly Camera3D Placeholder = new(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective);
+
+    /// <summary>What the 3D view drew, for the frame-rate report.</summary>
+    public DrawStatistics Statistics { get; } = new();
 
     public void Draw(GameEngine engine, int width, int height)
     {
@@ -30,6 +38,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             scene = engine.Scene;
             statics.Clear();
+            moving.Clear();
+            feed.Clear();
         }
         var env = engine.Scene.Environment;
         var camera = engine.Registry.ActiveCamera;
@@ -42,27 +52,34 @@ internal sealed class SceneRenderer : IDisposable
         var go = camera.GameObject;
         var eye = go.Position;
         var rotation = go.Rotation;
+        float aspect = width / (float)height;
         var view = ViewMath.View(eye, rotation);
-        var projection = ViewMath.Perspective(camera.FieldOfView, width / (float)height, camera.Near, camera.Far);
+        var projection = ViewMath.Perspective(camera.FieldOfView, aspect, camera.Near, camera.Far);
         var viewProjection = view * projection;
         var frustum = Frustum.From(viewProjection);
+        var light = new FrameLight(env, eye);
         DrawSky(env, HorizonY(eye, rotation, viewProjection, height), height);
 
         Raylib.BeginMode3D(Placeholder);
         // raylib reads matrices in the transposed (column-vector) layout.
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        shader.SetFrame(env, eye);
+        shader.SetFrame(light);
 
         var renderers = engine.Registry.Renderers;
-        statics.Sync(renderers);
-        statics.Draw(frustum, eye, env.FogEnd, meshes, shader, Statistics);
+        feed.Sync(renderers, statics, moving, meshes);
+        float reach = MathF.Min(camera.Far, MathF.Max(env.FogEnd, MathF.Max(statics.FarthestCull, moving.FarthestCull)));
+        var range = ViewRange.Of(eye, rotation, camera.FieldOfView, aspect, reach);
+        statics.Draw(range, frustum, eye, env.FogEnd, meshes, shader, feed.Known, Statistics);
 
+        near.Clear();
+        var (first, last) = range.Cells(MovingGrid.CellLength, MovingMarginCells);
+        moving.Collect(first, last, near, feed.Known);
         seeThrough.Clear();
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < near.Count; i++)
         {
-            var r = renderers[i];
-            if (StaticBatches.Batchable(r) || !r.Enabled || r.Material.Color.A <= 0.001f) continue;
+            var r = near[i];
+            if (!r.Enabled || r.Material.Color.A <= 0.001f) continue;
             var owner = r.GameObject;
             if (!owner.ActiveInHierarchy || owner.IsDestroyed) continue;
             var entry = meshes.Get(r.Mesh);
@@ -73,17 +90,15 @@ internal sealed class SceneRenderer : IDisposable
             float limit = r.CullDistance > 0 ? r.CullDistance : env.FogEnd;
             float distance = Vector3.Distance(centre, eye);
             if (distance - radius > limit || !frustum.Sphere(centre, radius)) continue;
-            if (r.Material.Color.A < 0.999f)
-            {
-                seeThrough.Add((r, distance));
-                continue;
-            }
-            DrawOne(r, entry, world);
+            if (r.Material.Color.A < 0.999f) seeThrough.Add((r, distance));
+            else instanced.Add(r, entry);
         }
+        instanced.Flush(light, viewProjection, Statistics);
 
         // Shadows and see-through surfaces blend over what is drawn without hiding what comes after them.
         Rlgl.DisableDepthMask();
-        shadows.Draw(engine, shader, meshes, frustum, eye, env.FogEnd, Statistics);
+        shadows.Queue(engine, instanced, meshes, frustum, eye, env.FogEnd);
+        instanced.Flush(light, viewProjection, Statistics);
         if (seeThrough.Count > 0)
         {
             seeThrough.Sort(farFirst);
@@ -137,6 +152,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         statics.Dispose();
         meshes.Dispose();
+        instanced.Dispose();
         shader.Dispose();
     }
 }
