@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Streetdash.Engine;
 
 namespace Streetdash.Desktop;
@@ -46,6 +47,7 @@ internal sealed class MovingGrid
     /// Adds the renderers of the cells from <paramref name="first"/> to <paramref name="last"/> to
     /// <paramref name="into"/>; destroyed ones leave the grid and <paramref name="known"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect(int first, int last, List<MeshRenderer> into, HashSet<MeshRenderer> known)
     {
         Sweep(known);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Streetdash.Engine;
 
 namespace Streetdash.Desktop;
@@ -14,6 +15,7 @@ internal sealed class RendererFeed
     /// <summary>Every renderer filed in a batch or the grid; they take out the destroyed ones they find.</summary>
     public HashSet<MeshRenderer> Known { get; } = new(8192);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sync(List<MeshRenderer> renderers, StaticBatches statics, MovingGrid moving, UnitMeshCache meshes)
     {
         int n = renderers.Count;

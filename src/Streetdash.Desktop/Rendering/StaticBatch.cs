@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Streetdash.Engine;
 
 namespace Streetdash.Desktop;
@@ -38,22 +39,29 @@ internal sealed class StaticBatch
 
     public int TriangleCount { get; private set; }
 
-    public void Add(MeshRenderer r, UnitMeshCache.Entry entry)
+    public void Add(MeshRenderer r, UnitMeshCache.Entry entry, Vector3 centre)
     {
         members.Add(r);
         bakedShown.Add(false);
         Dirty = true;
         // Bounds before the bake, so a batch not built yet is still culled like any other.
-        var world = r.WorldMatrix;
         var reach = new Vector3(entry.Radius * MaxScale(r.Scale));
-        min = Vector3.Min(min, world.Translation - reach);
-        max = Vector3.Max(max, world.Translation + reach);
+        min = Vector3.Min(min, centre - reach);
+        max = Vector3.Max(max, centre + reach);
+    }
+
+    /// <summary>Where the mesh's centre stands in the world (the translation of its world matrix, found cheaper).</summary>
+    public static Vector3 Centre(MeshRenderer r)
+    {
+        r.GameObject.GetWorld(out var position, out var rotation);
+        return position + Vector3.Transform(r.Offset, Quaternion.Normalize(rotation));
     }
 
     /// <summary>
     /// Finds members destroyed or shown/hidden since the last bake; destroyed ones leave the batch and the set of
     /// known renderers.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Check(HashSet<MeshRenderer> known)
     {
         for (int i = members.Count - 1; i >= 0; i--)
@@ -73,6 +81,7 @@ internal sealed class StaticBatch
     public static bool Shown(MeshRenderer r) => r.Enabled && r.GameObject.ActiveInHierarchy;
 
     /// <summary>Bakes the shown members into new GPU meshes, reusing the scratch lists.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Rebuild(UnitMeshCache meshes, BatchScratch scratch)
     {
         Unload();
@@ -102,6 +111,7 @@ internal sealed class StaticBatch
         Flush(scratch);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Bake(MeshRenderer r, MeshGeometry geometry, Matrix4x4 world, BatchScratch scratch)
     {
         Matrix4x4.Invert(world, out var inverse);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Streetdash.Engine;
 
 namespace Streetdash.Desktop;
@@ -27,9 +28,11 @@ internal sealed class StaticBatches : IDisposable
     /// <summary>The largest cull distance of any batch (0 when all keep to the fog).</summary>
     public float FarthestCull => farthestCull;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(MeshRenderer r, UnitMeshCache meshes)
     {
-        int cell = ViewRange.Cell(r.WorldMatrix.Translation.Z, CellLength);
+        var centre = StaticBatch.Centre(r);
+        int cell = ViewRange.Cell(centre.Z, CellLength);
         float cull = MathF.Max(0, r.CullDistance);
         if (!cells.TryGetValue(cell, out var list))
         {
@@ -46,7 +49,7 @@ internal sealed class StaticBatches : IDisposable
             all.Add(batch);
             farthestCull = MathF.Max(farthestCull, cull);
         }
-        batch.Add(r, meshes.Get(r.Mesh));
+        batch.Add(r, meshes.Get(r.Mesh), centre);
     }
 
     /// <summary>Draws the batches in view, baking those that need it.</summary>
