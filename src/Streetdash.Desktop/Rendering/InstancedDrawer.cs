@@ -27,15 +27,9 @@ internal sealed class InstancedDrawer : IDisposable
         d.Extra = new Vector2(emission, unlit ? 1 : 0);
     }
 
-    /// <summary>Queues a renderer: its world place and turn come from its object, offset and own turn.</summary>
-    public void Add(MeshRenderer r, UnitMeshCache.Entry entry)
-    {
-        r.GameObject.GetWorld(out var position, out var rotation);
-        rotation = Quaternion.Normalize(rotation);
-        var m = r.Material;
-        var turn = Quaternion.Normalize(Quaternion.Concatenate(r.LocalRotation, rotation));
-        Add(entry, position + Vector3.Transform(r.Offset, rotation), turn, r.Scale, m.Color, m.Emission, m.Unlit);
-    }
+    /// <summary>Queues one copy with a material's colour and glow.</summary>
+    public void Add(UnitMeshCache.Entry entry, Vector3 position, Quaternion rotation, Vector3 scale, Streetdash.Engine.Material material) =>
+        Add(entry, position, rotation, scale, material.Color, material.Emission, material.Unlit);
 
     /// <summary>Draws everything queued since the last flush.</summary>
     public void Flush(in FrameLight light, Matrix4x4 viewProjection, DrawStatistics statistics)

@@ -35,9 +35,14 @@ internal sealed class MovingGrid
     /// <summary>The largest cull distance of any renderer filed (0 when all keep to the fog).</summary>
     public float FarthestCull { get; private set; }
 
-    public void Add(MeshRenderer r)
+    /// <summary>How far the farthest corner of any filed mesh may lie from its object.</summary>
+    public float LargestReach { get; private set; }
+
+    public void Add(MeshRenderer r, float meshRadius)
     {
         FarthestCull = MathF.Max(FarthestCull, r.CullDistance);
+        var s = r.Scale;
+        LargestReach = MathF.Max(LargestReach, r.Offset.Length() + meshRadius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z))));
         var e = new Entry { Renderer = r, Index = all.Count };
         all.Add(e);
         File(e, CellOf(r));
@@ -132,5 +137,6 @@ internal sealed class MovingGrid
         moved.Clear();
         sweep = 0;
         FarthestCull = 0;
+        LargestReach = 0;
     }
 }

@@ -27,7 +27,7 @@ internal sealed class RendererFeed
             var r = renderers[i];
             if (r.GameObject.IsDestroyed || !Known.Add(r)) continue;
             if (StaticBatches.Batchable(r)) statics.Add(r, meshes);
-            else moving.Add(r);
+            else moving.Add(r, meshes.Get(r.Mesh).Radius);
         }
         last = renderers[n - 1];
     }

@@ -11,7 +11,8 @@ namespace Streetdash.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Moving things are filed by where their object stands; a cell either side covers their reach.</summary>
+    /// <summary>Moving things are filed by where their object stands: cells either side of the view cover how far a
+    /// mesh reaches from its object and what moved since its last check.</summary>
     private const int MovingMarginCells = 2;
 
     private readonly UnitMeshCache meshes = new();
@@ -73,7 +74,8 @@ internal sealed class SceneRenderer : IDisposable
         statics.Draw(range, frustum, eye, env.FogEnd, meshes, shader, feed.Known, Statistics);
 
         near.Clear();
-        var (first, last) = range.Cells(MovingGrid.CellLength, MovingMarginCells);
+        int margin = MovingMarginCells + (int)MathF.Ceiling(moving.LargestReach / MovingGrid.CellLength);
+        var (first, last) = range.Cells(MovingGrid.CellLength, margin);
         moving.Collect(first, last, near, feed.Known);
         seeThrough.Clear();
         for (int i = 0; i < near.Count; i++)
@@ -83,15 +85,16 @@ internal sealed class SceneRenderer : IDisposable
             var owner = r.GameObject;
             if (!owner.ActiveInHierarchy || owner.IsDestroyed) continue;
             var entry = meshes.Get(r.Mesh);
-            var world = r.WorldMatrix;
-            var centre = world.Translation;
+            owner.GetWorld(out var position, out var turn);
+            turn = Quaternion.Normalize(turn);
+            var centre = position + Vector3.Transform(r.Offset, turn);
             var s = r.Scale;
             float radius = entry.Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
             float limit = r.CullDistance > 0 ? r.CullDistance : env.FogEnd;
             float distance = Vector3.Distance(centre, eye);
             if (distance - radius > limit || !frustum.Sphere(centre, radius)) continue;
             if (r.Material.Color.A < 0.999f) seeThrough.Add((r, distance));
-            else instanced.Add(r, entry);
+            else instanced.Add(entry, centre, Quaternion.Normalize(Quaternion.Concatenate(r.LocalRotation, turn)), s, r.Material);
         }
         instanced.Flush(light, viewProjection, Statistics);
 
