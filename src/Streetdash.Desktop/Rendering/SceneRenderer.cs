@@ -59,6 +59,9 @@ internal sealed class SceneRenderer : IDisposable
         var viewProjection = view * projection;
         var frustum = Frustum.From(viewProjection);
         var light = new FrameLight(env, eye);
+        // Everything up to the shadows is opaque: without blending, the rasterizer writes each pixel instead of
+        // reading it back and mixing.
+        Rlgl.DisableColorBlend();
         DrawSky(env, HorizonY(eye, rotation, viewProjection, height), height);
 
         Raylib.BeginMode3D(Placeholder);
@@ -99,6 +102,7 @@ internal sealed class SceneRenderer : IDisposable
         instanced.Flush(light, viewProjection, Statistics);
 
         // Shadows and see-through surfaces blend over what is drawn without hiding what comes after them.
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         shadows.Queue(engine, instanced, meshes, frustum, eye, env.FogEnd);
         instanced.Flush(light, viewProjection, Statistics);
