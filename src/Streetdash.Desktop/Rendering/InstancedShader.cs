@@ -23,8 +23,7 @@ internal sealed class InstancedShader : IDisposable
         uniform vec3 toSun;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform vec3 viewPos;
-        out float fragDistance;
+        out vec3 fragPosition;
         out vec4 fragColor;
         out float fragFog;
         vec3 turn(vec4 q, vec3 v) { return v + 2.0 * cross(q.xyz, cross(q.xyz, v) + q.w * v); }
@@ -38,7 +37,7 @@ internal sealed class InstancedShader : IDisposable
             vec3 lit = instanceColor.rgb * (ambient + lightColor * max(dot(n, toSun), 0.0) + vec3(instanceExtra.x));
             fragColor = vec4(mix(lit, instanceColor.rgb, unlit), instanceColor.a);
             fragFog = 1.0 - unlit;
-            fragDistance = distance(world, viewPos);
+            fragPosition = world;
             gl_Position = viewProjection * vec4(world, 1.0);
         }
         """;

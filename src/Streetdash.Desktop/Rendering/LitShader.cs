@@ -6,8 +6,7 @@ namespace Streetdash.Desktop;
 
 /// <summary>
 /// The one shader of the 3D view: sunlight and ambient per vertex (faces are flat, so nothing is lost), distance fog
-/// per pixel from the distance to the eye worked out per vertex (fog starts far beyond the near faces' size, so
-/// nothing shows of the interpolation). Emission and unlit come from a uniform for single meshes and from the second texture coordinate for
+/// per pixel. Emission and unlit come from a uniform for single meshes and from the second texture coordinate for
 /// merged scenery, so both draw with the same program.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
@@ -26,8 +25,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec2 matExtra;
-        uniform vec3 viewPos;
-        out float fragDistance;
+        out vec3 fragPosition;
         out vec4 fragColor;
         out float fragFog;
         void main()
@@ -39,7 +37,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 lit = base.rgb * (ambient + lightColor * max(dot(n, toSun), 0.0) + vec3(emission));
             fragColor = vec4(mix(lit, base.rgb, unlit), base.a);
             fragFog = 1.0 - unlit;
-            fragDistance = distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPos);
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -47,15 +45,17 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Distance fog per pixel; the instanced shader shares it.</summary>
     internal const string FragmentSource = """
         #version 330
-        in float fragDistance;
+        in vec3 fragPosition;
         in vec4 fragColor;
         in float fragFog;
+        uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            float f = clamp((fragDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fragFog;
+            float d = distance(fragPosition, viewPos);
+            float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fragFog;
             finalColor = vec4(mix(fragColor.rgb, fogColor, f), fragColor.a);
         }
         """;
