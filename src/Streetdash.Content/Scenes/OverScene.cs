@@ -71,6 +71,7 @@ public static class OverScene
         ScreenUi.Common(scene, "Retry", "RETRY", Ui.Bottom, new Vector2(-280, -60), click, b => b.over = true, Color.FromHex("#E8473C"));
         ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(0, -60), click, b => b.me_goal = true, Color.FromHex("#3C73E8"));
         ScreenUi.Common(scene, "Title", "TITLE", Ui.Bottom, new Vector2(280, -60), click, b => b.to_title = true);
+        ScreenUi.ReplayButton(scene, Ui.Bottom, new Vector2(-280, -140), click);
     }
 
     private static void Dusk(SceneEnvironment env)

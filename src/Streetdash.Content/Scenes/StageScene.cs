@@ -1,8 +1,10 @@
 using System.Numerics;
 using Streetdash.Content.Audio;
 using Streetdash.Content.Figures;
+using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
 using Streetdash.Game.Debug;
+using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 using Streetdash.Game.Sound;
 
@@ -50,6 +52,18 @@ public static class StageScene
         scene.Create("LoaderStage").Add<LoaderStage>();
         var test = scene.Create("TestController").Add<TestController>();
         test.player = runner;
+        Ghost(scene);
+        PauseOverlay.Build(scene, player);
+    }
+
+    /// <summary>The ghost of the course's best run: the runner's figure and colour, no mover, no collider, no tag.</summary>
+    private static void Ghost(Scene scene)
+    {
+        var ghost = scene.Create(GhostRunner.ObjectName);
+        HumanFigure.Build(scene, ghost, HumanFigure.Runner, HumanFigure.RunnerController());
+        RunnerColours.Dress(ghost);
+        var note = Ui.Text(scene, "GhostNote", "", Ui.Center, Vector2.Zero, new Vector2(220, 36), 28, new Color(1, 1, 1, 0.85f));
+        ghost.Add<GhostRunner>().NOTE = note;
     }
 
     private static GameObject Runner(Scene scene)
@@ -62,6 +76,7 @@ public static class StageScene
         runner.Add(new Collider { IsTrigger = true, Center = new(0, 1.6f, 0), Size = new(1.2f, 3.2f, 2.0f) });
         runner.Add<PlayerMove>();
         HumanFigure.Build(scene, runner, HumanFigure.Runner, HumanFigure.RunnerController());
+        RunnerColours.Dress(runner);
         return runner;
     }
 

@@ -3,14 +3,15 @@ using Streetdash.Content.Audio;
 using Streetdash.Content.Figures;
 using Streetdash.Content.Materials;
 using Streetdash.Content.Props;
+using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
 using Streetdash.Game.Screens;
 
 namespace Streetdash.Content.Scenes;
 
 /// <summary>
-/// "01_TITLE": the white runner walks along a sunny residential street under the title; one tap sends it running
-/// and leads on.
+/// "01_TITLE": the runner, in the colour chosen in customisation, walks along a sunny residential street under the
+/// title; one tap sends it running and leads on.
 /// </summary>
 public static class TitleScene
 {
@@ -39,6 +40,7 @@ public static class TitleScene
         white.Rotation = MathUtil.Euler(0, 90, 0);
         white.Add<TitlePlayerAnim>();
         HumanFigure.Build(scene, white, HumanFigure.Runner, HumanFigure.WalkerController());
+        RunnerColours.Dress(white);
 
         var controller = scene.Create("TITLE");
         controller.Add(new AudioSource { Clip = scene.Engine.Resources.LoadClip(SoundPaths.Title) });

@@ -4,8 +4,9 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// One run of the game in the open window: each frame reads the devices (and the script), steps the engine, draws
-/// the 3D view and the UI, takes due screenshots, feeds the sound device and lets the engine switch scenes.
+/// One run of the game in the open window. Each draw reads the devices, runs the engine frames owed since the last
+/// draw (fixed frames of the game's rate, through the same frame driver as the headless host), draws the 3D view and
+/// the UI between the last frame and its end, takes due screenshots and feeds the sound device.
 /// </summary>
 internal sealed class HostLoop : IDisposable
 {
@@ -15,14 +16,16 @@ internal sealed class HostLoop : IDisposable
     private readonly DesktopOptions options;
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui = new();
+    private readonly SaveNotice saveNotice = new();
     private readonly UiInteraction interaction = new();
     private readonly DeviceInput devices = new();
     private readonly FramePacer pacer;
-    private readonly ScriptedInput? script;
+    private readonly FrameDriver driver;
     private readonly ScreenshotQueue screenshots;
     private readonly FirstFrameClock firstFrames = new();
     private readonly AudioOutput audio;
-    private readonly Action<string> click;
+    private readonly WindowState window;
+    private readonly FrameCounter frameCounter = new();
     private double start;
     // Frame times kept for the report (an hour at 60 frames per second), made once.
     private readonly float[] frameTimes;
@@ -32,10 +35,13 @@ internal sealed class HostLoop : IDisposable
     {
         this.engine = engine;
         this.options = options;
-        script = options.Script == null ? null : new ScriptedInput(options.Script);
+        driver = new FrameDriver(engine, options.Script, devices: true, warn: static m => DesktopLog.Write("script: " + m))
+        {
+            OnSceneLoadError = options.OnSceneLoadError,
+        };
         screenshots = new ScreenshotQueue(options.Screenshots);
         audio = new AudioOutput(engine, options.Mute);
-        click = ClickByName;
+        window = new WindowState(engine.Settings, options.Fullscreen);
         pacer = new FramePacer(options.Uncapped);
         frameTimes = options.ReportFrameRate ? new float[216_000] : [];
     }
@@ -62,59 +68,48 @@ internal sealed class HostLoop : IDisposable
         }
     }
 
-    /// <summary>Real seconds since the loop began: the clock of scripts, screenshots and the timed quit.</summary>
+    /// <summary>Real seconds since the loop began: the clock of screenshots and the timed quit.</summary>
     private double Now => Raylib.GetTime() - start;
 
     private bool Frame(double now, out string? error)
     {
-        error = null;
         float delta = Raylib.GetFrameTime();
         if (frameCount < frameTimes.Length) frameTimes[frameCount++] = delta;
         pacer.Update(engine.Time.TargetFrameRate, delta);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
 
-        interaction.Update(engine, width, height, devices.Gamepad);
-        devices.Sample(engine.Input, interaction.LeftDrag, interaction.RightDrag);
-        script?.Apply(now, engine.Input, click);
-        engine.BeginFrame(delta);
+        window.Update();
+        interaction.Update(engine, width, height, devices.Gamepad, devices.KeyOrButtonWentDown, devices.PadWentDown);
+        devices.Sample(driver.Devices!, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag);
+        driver.Devices!.Focused = Raylib.IsWindowFocused();
+        // The frames owed run before the draw; the last one ends after it, so a load it asks for happens last.
+        driver.CountDraw();
+        int frames = driver.Owe(delta);
+        for (int i = 1; i < frames && driver.Error == null && !engine.QuitRequested; i++)
+        {
+            driver.BeginFrame();
+            driver.EndFrame();
+        }
+        bool last = frames > 0 && driver.Error == null && !engine.QuitRequested;
+        if (last) driver.BeginFrame();
 
         Raylib.BeginDrawing();
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
+        if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
+        // Over the hint: a record that is not being saved matters more.
+        saveNotice.Draw(engine.Store, width, height);
+        frameCounter.Drawn(Raylib.GetTime());
+        if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width);
         screenshots.TakeDue(now);
         Raylib.EndDrawing();
         audio.Update(delta);
 
-        try
-        {
-            engine.EndFrame();
-        }
-        catch (SceneLoadException e)
-        {
-            error = Recover(e);
-        }
+        if (last) driver.EndFrame();
+        error = driver.Error;
         firstFrames.Tick(engine.Scene);
         return error == null;
-    }
-
-    /// <summary>Asks for a scene to load instead; returns the message to stop with, or null once one loaded.</summary>
-    private string? Recover(SceneLoadException failed)
-    {
-        // Bounded, in case every fallback fails too.
-        for (int attempt = 0; attempt < 4 && options.OnSceneLoadError?.Invoke(failed) is { } instead; attempt++)
-        {
-            try
-            {
-                engine.LoadSceneNow(instead);
-                return null;
-            }
-            catch (SceneLoadException next)
-            {
-                failed = next;
-            }
-        }
-        return failed.Message;
     }
 
     private int ShowError(string message)
@@ -147,25 +142,11 @@ internal sealed class HostLoop : IDisposable
         foreach (var line in firstFrames.Summary()) DesktopLog.Write(line);
     }
 
-    /// <summary>A scripted click: the shown button on the object of that name, as the headless host does it.</summary>
-    private void ClickByName(string name)
-    {
-        var elements = engine.Registry.UIElements;
-        for (int i = 0; i < elements.Count; i++)
-        {
-            if (elements[i] is UIButton b && b.IsShown && b.GameObject.Name == name)
-            {
-                b.Click();
-                return;
-            }
-        }
-        DesktopLog.Write($"script: no button named \"{name}\" in scene \"{engine.Scene.Name}\"");
-    }
-
     public void Dispose()
     {
         audio.Dispose();
         ui.Dispose();
+        saveNotice.Dispose();
         scene.Dispose();
     }
 }

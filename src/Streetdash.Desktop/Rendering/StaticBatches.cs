@@ -23,7 +23,7 @@ internal sealed class StaticBatches : IDisposable
     private float farthestCull;
 
     /// <summary>Static and opaque: see-through surfaces are sorted and drawn one by one.</summary>
-    public static bool Batchable(MeshRenderer r) => r.Static && r.Material.Color.A >= 0.999f;
+    public static bool Batchable(MeshRenderer r) => r.Static && r.Material.Color.A * r.Opacity >= 0.999f;
 
     /// <summary>The largest cull distance of any batch (0 when all keep to the fog).</summary>
     public float FarthestCull => farthestCull;

@@ -17,6 +17,7 @@ public sealed class GameEngine
         Time = new GameTime();
         Random = new RandomSource(options.Seed);
         Store = options.Store ?? new MemoryKeyValueStore();
+        Settings = options.Settings ?? new PlayerSettings();
         Platform = new PlatformInfo(options.HasBackKey);
         Log = options.Log ?? (static _ => { });
         DelayedCalls = new DelayedCalls(Time);
@@ -32,6 +33,9 @@ public sealed class GameEngine
     public GameTime Time { get; }
     public RandomSource Random { get; }
     public IKeyValueStore Store { get; }
+
+    /// <summary>The player's settings: volumes, display and bindings. They survive scene loads.</summary>
+    public PlayerSettings Settings { get; }
     public PlatformInfo Platform { get; }
     public InputState Input { get; } = new();
     public DelayedCalls DelayedCalls { get; }
@@ -44,6 +48,9 @@ public sealed class GameEngine
     public OverlayLabels Overlay { get; } = new();
     public IAdvertising Ads { get; set; }
 
+    /// <summary>The run keeper told about loads and frames (records and replays runs), or null.</summary>
+    public IRunTap? Tap { get; set; }
+
     /// <summary>One line of the engine's log (missing devices, set-aside records, content problems).</summary>
     public Action<string> Log { get; }
 
@@ -52,6 +59,13 @@ public sealed class GameEngine
 
     /// <summary>Set when the game asked the application to quit.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// While set the game stands still: no game time passes and no start, per-frame step, delayed call, tween,
+    /// physics, contact or animation runs, and only players that play while paused sound. Behaviours that run while
+    /// paused (the pause overlay and its panels) keep their steps, and a scene load still happens, ending the pause.
+    /// </summary>
+    public bool Paused { get; set; }
 
     /// <summary>Asks the application to quit after this frame.</summary>
     public void Quit() => QuitRequested = true;
@@ -129,6 +143,13 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Tap?.BeforeFrame();
+        Input.NextFrame();
+        if (Paused)
+        {
+            PausedFrame(realDelta);
+            return;
+        }
         Time.Advance(realDelta);
         Overlay.Clear();
         var scene = Scene;
@@ -160,7 +181,40 @@ public sealed class GameEngine
         PoseAnimators(scene);
 
         ProcessDestroys(scene);
+        Tap?.AfterFrame();
         Store.Flush();
+        Settings.Flush();
+    }
+
+    // Only what runs while paused takes its steps; game time stands still.
+    private void PausedFrame(float realDelta)
+    {
+        Time.AdvancePaused(realDelta);
+        Overlay.Clear();
+        var scene = Scene;
+        var pending = scene.PendingStarts;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var b = pending[i];
+            if (b.Started || !b.RunsWhilePaused || b.GameObject.IsDestroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            b.Started = true;
+            b.Start();
+        }
+        var updaters = scene.Updaters;
+        for (int i = 0; i < updaters.Count; i++)
+        {
+            var b = updaters[i];
+            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.Update();
+        }
+        var late = scene.LateUpdaters;
+        for (int i = 0; i < late.Count; i++)
+        {
+            var b = late[i];
+            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.LateUpdate();
+        }
+        ProcessDestroys(scene);
+        Store.Flush();
+        Settings.Flush();
     }
 
     /// <summary>Ends the frame: a requested scene load happens here, last.</summary>
@@ -175,6 +229,7 @@ public sealed class GameEngine
     /// <summary>One whole frame without drawing (the headless host).</summary>
     public void Step(float realDelta)
     {
+        Time.CountDraw();
         BeginFrame(realDelta);
         EndFrame();
     }
@@ -257,6 +312,7 @@ public sealed class GameEngine
     private void SwitchScene(string name)
     {
         var builder = Scenes.BuilderFor(name);
+        Tap?.BeforeLoad(name);
         var old = Scene;
         for (int i = 0; i < old.Objects.Count; i++)
             if (old.Objects[i].Parent == null) DestroyTree(old.Objects[i], detach: false);
@@ -267,7 +323,10 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Input.HoldOverLoad();
 
+        Scenes.PreviousScene = old.Name;
+        Paused = false;
         var scene = new Scene(this, name);
         Scene = scene;
         scene.BeginBatch();
@@ -279,5 +338,6 @@ public sealed class GameEngine
         {
             scene.EndBatch();
         }
+        Tap?.AfterLoad();
     }
 }

@@ -23,6 +23,12 @@ public sealed class GameTime
     /// <summary>Frames stepped since launch.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// Pictures drawn since launch, counted as each draw begins: the window may step none or several frames for one
+    /// draw; headless every frame stands for one.
+    /// </summary>
+    public int FramesDrawn { get; private set; }
+
     /// <summary>The global time scale; it survives scene loads.</summary>
     public float TimeScale
     {
@@ -32,6 +38,17 @@ public sealed class GameTime
 
     /// <summary>Frames per second the host should pace to; -1 means vertical sync.</summary>
     public int TargetFrameRate { get; set; } = -1;
+
+    // A paused frame: real time goes on, game time and the frame count stand still.
+    internal void AdvancePaused(float realDelta)
+    {
+        if (realDelta < 0) realDelta = 0;
+        RealFrameTime = realDelta > MaxRealFrameTime ? MaxRealFrameTime : realDelta;
+        FrameTime = 0;
+        RealTimeSinceStartup += realDelta;
+    }
+
+    internal void CountDraw() => FramesDrawn++;
 
     internal void Advance(float realDelta)
     {

@@ -5,12 +5,15 @@ namespace Streetdash.Engine;
 /// </summary>
 public sealed class HeadlessHost
 {
+    private readonly FrameDriver driver;
+
     public HeadlessHost(GameEngine engine, int framesPerSecond = 60, InputScript? script = null)
     {
         if (framesPerSecond <= 0) throw new ArgumentOutOfRangeException(nameof(framesPerSecond), "frames per second must be above 0");
         Engine = engine;
         FramesPerSecond = framesPerSecond;
         Script = script;
+        driver = new FrameDriver(engine, script, framesPerSecond, warn: Warnings.Add);
     }
 
     public GameEngine Engine { get; }
@@ -19,67 +22,49 @@ public sealed class HeadlessHost
 
     public InputScript? Script { get; }
 
+    /// <summary>
+    /// Physical keys and buttons held, for runs that test the player's bindings: when set, they are read through the
+    /// bindings into the input each frame before the script plays. Null (the default) leaves input to the script.
+    /// </summary>
+    public DeviceState? Devices { get; set; }
+
+    /// <summary>The frame driver, shared with the window's host.</summary>
+    public FrameDriver Driver => driver;
+
     /// <summary>Frames stepped.</summary>
-    public int Frames { get; private set; }
+    public int Frames => driver.Frames;
 
     /// <summary>Real seconds stepped.</summary>
-    public double Now => Frames / (double)FramesPerSecond;
+    public double Now => driver.Now;
 
     /// <summary>Why the run stopped early (a scene that cannot load), or null.</summary>
-    public string? Error { get; private set; }
+    public string? Error => driver.Error;
 
     /// <summary>Problems with scripted input that did not stop the run (a click on a missing button).</summary>
     public List<string> Warnings { get; } = new();
 
     /// <summary>Loads the first scene; false (with <see cref="Error"/>) when it cannot be loaded.</summary>
-    public bool Load(string scene)
-    {
-        try
-        {
-            Engine.LoadSceneNow(scene);
-            return true;
-        }
-        catch (SceneLoadException e)
-        {
-            Error = e.Message;
-            return false;
-        }
-    }
+    public bool Load(string scene) => driver.Load(scene);
 
-    /// <summary>Steps frames for <paramref name="seconds"/> of real time, or until the game quits or a load fails.</summary>
+    /// <summary>
+    /// Lets <paramref name="seconds"/> of real time pass, one frame length at a time, stepping the frames owed (none
+    /// while the game is paused), or until the game quits or a load fails.
+    /// </summary>
     public void Run(double seconds)
     {
         int frames = (int)Math.Round(seconds * FramesPerSecond);
-        for (int i = 0; i < frames && Error == null && !Engine.QuitRequested; i++) StepFrame();
+        double step = 1.0 / FramesPerSecond;
+        for (int i = 0; i < frames && Error == null && !Engine.QuitRequested; i++)
+            for (int owed = driver.Owe(step); owed > 0 && Error == null; owed--) StepFrame();
     }
 
     /// <summary>Steps one frame with the script's input.</summary>
     public void StepFrame()
     {
-        Script?.Apply(Now, Engine.Input, Click);
-        try
-        {
-            Engine.Step(1f / FramesPerSecond);
-        }
-        catch (SceneLoadException e)
-        {
-            Error = e.Message;
-        }
-        Frames++;
+        if (Devices != null) Engine.Settings.Bindings.Apply(Devices, Engine.Input);
+        driver.StepFrame();
     }
 
     /// <summary>Clicks the on-screen button on the named active object.</summary>
-    public void Click(string name)
-    {
-        var buttons = Engine.Registry.UIElements;
-        for (int i = 0; i < buttons.Count; i++)
-        {
-            if (buttons[i] is UIButton b && b.IsShown && b.GameObject.Name == name)
-            {
-                b.Click();
-                return;
-            }
-        }
-        Warnings.Add($"t {Now:0.###}: no button named \"{name}\" in scene \"{Engine.Scene.Name}\"");
-    }
+    public void Click(string name) => driver.Click(name);
 }

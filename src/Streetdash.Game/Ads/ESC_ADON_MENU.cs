@@ -11,7 +11,7 @@ public sealed class ESC_ADON_MENU : Behaviour
 
     public override void Update()
     {
-        if (escCheck || !Engine.Platform.HasBackKey || !Engine.Input.GetKey(Key.Escape)) return;
+        if (escCheck || !Engine.Platform.HasBackKey || !Engine.Input.GetKeyDown(Key.Escape)) return;
         Invoke("escMenu", 0.5f);
         escCheck = true;
     }

@@ -7,8 +7,8 @@ namespace Streetdash.Game.Debug;
 #pragma warning disable CS8981
 
 /// <summary>
-/// The frame-rate counter: caps the game at 30 frames per second from the moment it wakes, and shows the rate
-/// measured over half-second windows in the top-left corner.
+/// The frame-rate counter: caps the game at 30 frames per second from the moment it wakes, and shows the rate drawn,
+/// measured over half-second windows, in the top-left corner.
 /// </summary>
 public sealed class fps : Behaviour
 {
@@ -21,7 +21,14 @@ public sealed class fps : Behaviour
     private string shown = "";
     private float shownValue = float.NaN;
 
-    public override void Awake() => Engine.Time.TargetFrameRate = 30;
+    // Frames drawn, not frames stepped: the window may step several frames for one draw, or none.
+    private int drawnBefore;
+
+    public override void Awake()
+    {
+        Engine.Time.TargetFrameRate = 30;
+        drawnBefore = Engine.Time.FramesDrawn;
+    }
 
     public override void Start()
     {
@@ -31,7 +38,8 @@ public sealed class fps : Behaviour
 
     public override void Update()
     {
-        frameCount++;
+        frameCount += Engine.Time.FramesDrawn - drawnBefore;
+        drawnBefore = Engine.Time.FramesDrawn;
         float now = (float)Engine.Time.RealTimeSinceStartup;
         float elapsed = now - prevTime;
         if (elapsed < 0.5f) return;

@@ -11,6 +11,18 @@ namespace Streetdash.Game.Run;
 /// </summary>
 public sealed class PlayerMove : Behaviour
 {
+    /// <summary>How far from the middle of the road the runner may go before it is pushed back.</summary>
+    public const float EDGE_X = 8;
+
+    /// <summary>Seconds a drift keeps its lean, and then its speed for as long again.</summary>
+    public const float DRIFT_TIME = 0.3f;
+
+    /// <summary>Seconds a jump runs straight ahead before the runner can move otherwise.</summary>
+    public const float JUMP_TIME = 2;
+
+    /// <summary>Seconds after a counted can during which touching another counts nothing.</summary>
+    public const float KINOKO_TIME = 0.1f;
+
     public bool pc;
     public bool test_quickretry;
     public bool nodead;
@@ -116,8 +128,8 @@ public sealed class PlayerMove : Behaviour
             else
                 move = new Vector3(SIDECHANGE_CHECK == 0 ? SLIDE_SPEED : -SLIDE_SPEED, 0, 1);
         }
-        if (GameObject.Position.X < -8) move = new Vector3(0.2f, 0, 1);
-        if (GameObject.Position.X > 8) move = new Vector3(-0.2f, 0, 1);
+        if (GameObject.Position.X < -EDGE_X) move = new Vector3(0.2f, 0, 1);
+        if (GameObject.Position.X > EDGE_X) move = new Vector3(-0.2f, 0, 1);
         if (JUMP_CNT == 1) move = new Vector3(0, 0, 1);
 
         V3_MOVE = GameObject.TransformDirection(move) * DEF_SPEED;
@@ -140,7 +152,7 @@ public sealed class PlayerMove : Behaviour
             DRIFT_LR_CHECK = 1;
             motion.SetBool("left", true);
             motion.SetBool("right", false);
-            Invoke("DRIFT_END", 0.3f);
+            Invoke("DRIFT_END", DRIFT_TIME);
             DriftSound();
         }
         else if (h > stickthreshold && xboxRightX > stickthreshold)
@@ -149,7 +161,7 @@ public sealed class PlayerMove : Behaviour
             DRIFT_LR_CHECK = 0;
             motion.SetBool("right", true);
             motion.SetBool("left", false);
-            Invoke("DRIFT_END", 0.3f);
+            Invoke("DRIFT_END", DRIFT_TIME);
             DriftSound();
         }
     }
@@ -199,7 +211,7 @@ public sealed class PlayerMove : Behaviour
             V3_MOVE.Y = JUMP_POWER;
             JUMP_CNT++;
             Invoke("jumpMotionOff", 0.5f);
-            Invoke("jumpCheckOff", 2);
+            Invoke("jumpCheckOff", JUMP_TIME);
         }
     }
 
@@ -216,7 +228,7 @@ public sealed class PlayerMove : Behaviour
     {
         motion.SetBool("right", false);
         motion.SetBool("left", false);
-        Invoke("DRIFT_TO_IDLE", 0.3f);
+        Invoke("DRIFT_TO_IDLE", DRIFT_TIME);
     }
 
     public void DRIFT_TO_IDLE() => DRIFTMODE_CHECK = 0;
@@ -269,7 +281,7 @@ public sealed class PlayerMove : Behaviour
         if (tag == "SodaR" && !KINOKO_SOUND_CHK)
         {
             KINOKO_SOUND_CHK = true;
-            Invoke("kinokoSoundChk", 0.1f);
+            Invoke("kinokoSoundChk", KINOKO_TIME);
             Send(GUI_GETSODA, "sodaRedPlus");
         }
         if (COLL_HIT_CHECK) return;

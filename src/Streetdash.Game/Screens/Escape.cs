@@ -9,7 +9,7 @@ public sealed class Escape : Behaviour
 
     public override void Update()
     {
-        if (check || !Engine.Platform.HasBackKey || !Engine.Input.GetKey(Key.Escape)) return;
+        if (check || !Engine.Platform.HasBackKey || !Engine.Input.GetKeyDown(Key.Escape)) return;
         check = true;
         LoadScene("01_TITLE");
     }

@@ -37,8 +37,8 @@ public sealed class INTER_NEXT_CONTROL : Behaviour
 
     public override void Update()
     {
-        if (Engine.Platform.HasBackKey && Engine.Input.GetKey(Key.Escape)) LoadScene("02_MENU");
-        if (TAP_ACTIVATE_CHECK == 1 && !clickCheck && Engine.Input.GetButton("Fire1"))
+        if (Engine.Platform.HasBackKey && Engine.Input.GetKeyDown(Key.Escape)) LoadScene("02_MENU");
+        if (TAP_ACTIVATE_CHECK == 1 && !clickCheck && Engine.Input.GetButtonDown("Fire1"))
         {
             Invoke("loadNext", INTERSCENETIME);
             clickCheck = true;

@@ -20,9 +20,9 @@ public sealed class PRE_NEXTSCENE : Behaviour
 
     public override void Update()
     {
-        // No guard: asking again on the next frame changes nothing, the menu loads at the end of this one.
-        if (Engine.Platform.HasBackKey && Engine.Input.GetKey(Key.Escape)) LoadScene("02_MENU");
-        if (!clickCheck && Engine.Input.GetButton("Fire1"))
+        // No guard: one press asks once, and the menu loads at the end of this frame.
+        if (Engine.Platform.HasBackKey && Engine.Input.GetKeyDown(Key.Escape)) LoadScene("02_MENU");
+        if (!clickCheck && Engine.Input.GetButtonDown("Fire1"))
         {
             sound01.PlayOneShot(sound01.Clip);
             Invoke("loadNext", 0);

@@ -18,8 +18,8 @@ public sealed class TITLE_KWB : Behaviour
 
     public override void Update()
     {
-        if (Engine.Platform.HasBackKey && Engine.Input.GetKey(Key.Escape)) Engine.Quit();
-        if (!CLICKCHK && Engine.Input.GetButton("Fire1"))
+        if (Engine.Platform.HasBackKey && Engine.Input.GetKeyDown(Key.Escape)) Engine.Quit();
+        if (!CLICKCHK && Engine.Input.GetButtonDown("Fire1"))
         {
             sound01?.PlayOneShot(sound01.Clip);
             Invoke("loadNext", 1.2f);

@@ -57,9 +57,6 @@ public sealed class CourseBot
         }
     }
 
-    /// <summary>The runner's speed down the course, its sideways speed while drifting and while sliding, per second.</summary>
-    private const float Speed = 100, Drift = 9, Slide = 1.5f;
-
     /// <summary>How far off the chosen lane the bot still slides instead of drifting (the steering below).</summary>
     private const float DriftBeyond = 1.2f;
 
@@ -67,7 +64,7 @@ public sealed class CourseBot
     private const float PathStep = 0.05f;
 
     /// <summary>How long a drift carries the runner sideways once started, in game seconds.</summary>
-    private const float DriftTime = 0.6f;
+    private const float DriftTime = 2 * PlayerMove.DRIFT_TIME;
 
     /// <summary>Slowing down by more than this (units per second squared along its motion) counts as braking.</summary>
     private const float BrakingThreshold = 20;
@@ -90,6 +87,9 @@ public sealed class CourseBot
     private readonly float canWeight;
     private PlayerMove? runner;
     private Gui_GetSoda? counter;
+    // The runner's speed down the course and sideways while drifting and sliding, per second, and the top and the
+    // half depth of its contact volume: read off the runner when the run starts.
+    private float speed, drift, slide, top, reach;
     private bool surveyed;
     private float driftLeft;
     private int driftSide;
@@ -164,6 +164,13 @@ public sealed class CourseBot
 
     private void Survey()
     {
+        var r = runner!;
+        speed = r.DEF_SPEED;
+        drift = r.SLIDE_SPEED * r.CLOCK_SPEED * r.DEF_SPEED;
+        slide = r.SLIDE_SPEED * r.DEF_SPEED;
+        var body = r.GameObject.GetComponents<Collider>().First(c => c.IsTrigger).WorldBounds;
+        top = body.Max.Y - r.GameObject.Position.Y;
+        reach = body.Size.Z / 2;
         var counters = new List<Gui_GetSoda>();
         engine.Scene.FindAll(counters);
         counter = counters.FirstOrDefault();
@@ -184,13 +191,13 @@ public sealed class CourseBot
     {
         hazards.Clear();
         cans.Clear();
-        float reach = Math.Max(lookAhead + 60, 2 * Speed + 10);
+        float range = Math.Max(lookAhead + 60, PlayerMove.JUMP_TIME * speed + 10);
         foreach (var t in things)
         {
             var go = t.Collider.GameObject;
             if (go.IsDestroyed || !t.Collider.IsLive) continue;
             var b = t.Collider.WorldBounds;
-            if (b.Max.Z < p.Z - 1 || b.Min.Z > p.Z + reach) continue;
+            if (b.Max.Z < p.Z - 1 || b.Min.Z > p.Z + range) continue;
             var velocity = Vector3.Zero;
             float stopsIn = float.PositiveInfinity;
             if (t.Deadly && lastCenter.TryGetValue(t.Collider, out var last))
@@ -228,7 +235,7 @@ public sealed class CourseBot
     }
 
     /// <summary>Where a seen object will be when the runner reaches it, moving on as it moved last frame.</summary>
-    private static Aabb AtArrival(in Seen s, Vector3 p) => s.Bounds.Translated(s.Moved(Math.Max(0, (s.Bounds.Min.Z - p.Z) / Speed)));
+    private Aabb AtArrival(in Seen s, Vector3 p) => s.Bounds.Translated(s.Moved(Math.Max(0, (s.Bounds.Min.Z - p.Z) / speed)));
 
     /// <summary>
     /// Steers a runner from its place toward <paramref name="first"/>, and from <paramref name="turnAt"/> s on toward
@@ -238,26 +245,26 @@ public sealed class CourseBot
     /// </summary>
     private float PathDanger(Vector3 p, float first, float turnAt, float then, float horizon)
     {
-        float x = p.X, drift = driftLeft;
+        float x = p.X, driftFor = driftLeft;
         int side = driftSide;
         bool locked = runner!.JUMP_CNT != 0;
-        for (float t = PathStep; t * Speed <= horizon; t += PathStep)
+        for (float t = PathStep; t * speed <= horizon; t += PathStep)
         {
             float dx = (t <= turnAt ? first : then) - x;
-            if (!locked && drift <= 0 && Math.Abs(dx) > DriftBeyond) { drift = DriftTime; side = Math.Sign(dx); }
+            if (!locked && driftFor <= 0 && Math.Abs(dx) > DriftBeyond) { driftFor = DriftTime; side = Math.Sign(dx); }
             // A jump or roll runs straight ahead.
-            if (!locked) x += drift > 0 ? side * Drift * PathStep : Math.Sign(dx) * Math.Min(Math.Abs(dx), Slide * PathStep);
-            drift -= PathStep;
-            x = Math.Clamp(x, -8, 8);
-            float z = p.Z + Speed * t;
+            if (!locked) x += driftFor > 0 ? side * drift * PathStep : Math.Sign(dx) * Math.Min(Math.Abs(dx), slide * PathStep);
+            driftFor -= PathStep;
+            x = Math.Clamp(x, -PlayerMove.EDGE_X, PlayerMove.EDGE_X);
+            float z = p.Z + speed * t;
             foreach (ref readonly var s in CollectionsMarshal.AsSpan(hazards))
             {
-                // The runner's trigger reaches 1 unit ahead and behind; the step swept the 5 units before z.
+                // The runner's trigger reaches ahead and behind; the step swept the 5 units before z.
                 var v = s.Moved(t);
-                if (z + 1 < s.Bounds.Min.Z + v.Z || z - Speed * PathStep - 1 > s.Bounds.Max.Z + v.Z) continue;
+                if (z + reach < s.Bounds.Min.Z + v.Z || z - speed * PathStep - reach > s.Bounds.Max.Z + v.Z) continue;
                 if (x + margin < s.Bounds.Min.X + v.X || x - margin > s.Bounds.Max.X + v.X) continue;
-                if (s.Bounds.Min.Y + v.Y > 3.2f || s.Bounds.Max.Y + v.Y < 0) continue;
-                return 1f / (Speed * t + 5);
+                if (s.Bounds.Min.Y + v.Y > top || s.Bounds.Max.Y + v.Y < 0) continue;
+                return 1f / (speed * t + 5);
             }
         }
         return 0;
@@ -270,7 +277,7 @@ public sealed class CourseBot
         {
             var b = AtArrival(s, p);
             if (b.Max.Z < p.Z - 1 || b.Min.Z > p.Z + range) continue;
-            if (b.Min.Y > 3.2f || b.Max.Y < 0) continue;
+            if (b.Min.Y > top || b.Max.Y < 0) continue;
             if (x + margin < b.Min.X || x - margin > b.Max.X) continue;
             total += 1f / (Math.Max(0, b.Min.Z - p.Z) + 5);
         }
@@ -288,13 +295,13 @@ public sealed class CourseBot
         return false;
     }
 
-    /// <summary>A jump runs straight ahead for 2 s: nothing standing in this lane over that stretch beyond the obstacle.</summary>
+    /// <summary>A jump runs straight ahead for its whole lockout: nothing standing in this lane over that stretch beyond the obstacle.</summary>
     private bool JumpLandsClear(Vector3 p)
     {
         foreach (var s in hazards)
         {
             var b = AtArrival(s, p);
-            if (b.Min.Y > 3.2f || b.Min.Z < p.Z + 40 || b.Min.Z > p.Z + 2 * Speed) continue;
+            if (b.Min.Y > top || b.Min.Z < p.Z + 40 || b.Min.Z > p.Z + PlayerMove.JUMP_TIME * speed) continue;
             if (p.X + margin >= b.Min.X && p.X - margin <= b.Max.X) return false;
         }
         return true;

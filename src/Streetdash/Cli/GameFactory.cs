@@ -1,21 +1,39 @@
 using Streetdash.Content;
 using Streetdash.Content.Ads;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
 /// <summary>Makes an engine with the game's content registered, for any host.</summary>
 public static class GameFactory
 {
-    public static GameEngine Create(IKeyValueStore store, int seed, bool hasBackKey, Action<string> log, IAdvertising? ads = null)
+    /// <param name="keepRuns">Record every run (and allow replays); the tools that play many runs leave it off.</param>
+    /// <param name="saveFolder">Where run files are kept ("replays" under it), or null to keep them in memory.</param>
+    public static GameEngine Create(IKeyValueStore store, int seed, bool hasBackKey, Action<string> log, IAdvertising? ads = null,
+        PlayerSettings? settings = null, bool keepRuns = false, string? saveFolder = null)
     {
-        var engine = new GameEngine(new EngineOptions { Store = store, Seed = seed, HasBackKey = hasBackKey, Log = log, Ads = ads });
+        var switchable = keepRuns ? new SwitchableStore(store) : null;
+        var engine = new GameEngine(new EngineOptions { Store = switchable ?? store, Seed = seed, HasBackKey = hasBackKey, Log = log, Ads = ads, Settings = settings });
+        if (switchable != null) _ = new RunKeeper(engine, switchable, saveFolder, log);
         // No network advertising: unless a host brings its own, banners are the game's house banner.
         if (ads == null) engine.Ads = new HouseAdvertising(engine);
         GameContent.Register(engine);
         return engine;
     }
 
-    /// <summary>Writes engine and host messages as one line each on standard error.</summary>
-    public static void LogLine(string line) => Console.Error.WriteLine("streetdash: " + line);
+    /// <summary>Engine and host messages as one line each, with the game's prefix, on <paramref name="error"/>.</summary>
+    public static Action<string> Logger(TextWriter error) => line => error.WriteLine("streetdash: " + line);
+
+    /// <summary>
+    /// Once per launch: what the settings file held that could not be used, a line each, including keys no part of
+    /// the game reads. Every reader of the file reads it before this, so its keys count as known.
+    /// </summary>
+    public static void ReportSettings(Action<string> log)
+    {
+        _ = AdSettings.Current;
+        var file = SettingsFile.Shared;
+        foreach (var line in file.Problems) log(line);
+        foreach (var line in file.UnknownKeys()) log(line);
+    }
 }

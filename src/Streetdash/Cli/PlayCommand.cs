@@ -1,19 +1,24 @@
 using System.Globalization;
+using System.Net.Sockets;
 using Streetdash.Desktop;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
 /// <summary>`streetdash play`: the game in a window.</summary>
 public static class PlayCommand
 {
-    public static int Run(string[] args, int start)
+    public static int Run(string[] args, int start, TextWriter error)
     {
         var common = new CommonOptions();
-        bool fullscreen = false, mute = false, fpsReport = false, uncapped = false;
-        int width = 1280, height = 720;
+        bool mute = false, fpsReport = false, uncapped = false;
+        // Flags override the kept settings for this launch only.
+        bool? fullscreen = null;
+        (int Width, int Height)? size = null;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
+        RunRecording? replay = null;
         var r = new ArgReader(args, start);
         while (r.More)
         {
@@ -26,43 +31,124 @@ public static class PlayCommand
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
                 case "--uncapped": uncapped = true; break;
-                case "--size": (width, height) = ParseSize(r.Value(option)); break;
+                case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
+                case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
                 default: throw new UsageException($"play: unknown option '{option}'");
             }
         }
+        common.PrepareSaveDir();
 
-        var store = new FileKeyValueStore(FileKeyValueStore.DefaultPath(common.SaveDir), GameFactory.LogLine);
-        var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, GameFactory.LogLine);
-        try
+        if (replay != null) ReplayOption.Check(common, null, replay);
+        var log = GameFactory.Logger(error);
+        if (MissingDisplay() is { } missing)
         {
-            engine.LoadSceneNow(common.Scene);
-        }
-        catch (SceneLoadException e)
-        {
-            GameFactory.LogLine(e.Message);
+            log(missing);
             return 1;
         }
-        return DesktopHost.Run(engine, new DesktopOptions
+        FileKeyValueStore store;
+        try
         {
-            Fullscreen = fullscreen,
-            Width = width,
-            Height = height,
-            Mute = mute,
-            Script = common.Script,
-            Screenshots = shots,
-            QuitAfter = quitAfter,
-            ReportFrameRate = fpsReport,
-            Uncapped = uncapped,
-            // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
-            OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(e, "02_MENU") : null,
-        });
+            store = FileKeyValueStore.OpenLocked(FileKeyValueStore.DefaultPath(common.SaveDir), log);
+        }
+        catch (SaveInUseException e)
+        {
+            log(e.Message);
+            return 1;
+        }
+        using (store)
+        {
+            var settings = LaunchSettings(common.ConfigDir, fullscreen, log);
+            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings,
+                keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store.Path)));
+            var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
+            GameFactory.ReportSettings(log);
+            var keeper = RunKeeper.Of(engine)!;
+            // Escape leaves a replay for the title screen, and the game goes on from there.
+            if (replay != null) keeper.BeginReplay(replay, "01_TITLE");
+            try
+            {
+                engine.LoadSceneNow(replay != null ? RunKeeper.StageScene : common.Scene);
+            }
+            catch (SceneLoadException e)
+            {
+                log(e.Message);
+                return 1;
+            }
+            int code = DesktopHost.Run(engine, new DesktopOptions
+            {
+                Fullscreen = settings.Fullscreen,
+                Width = width,
+                Height = height,
+                Mute = mute,
+                Script = common.Script,
+                Screenshots = shots,
+                QuitAfter = quitAfter,
+                ReportFrameRate = fpsReport,
+                Uncapped = uncapped,
+                // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
+                OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, "02_MENU") : null,
+            });
+            keeper.Close();
+            return code;
+        }
     }
 
-    private static string LogAndReturn(SceneLoadException e, string instead)
+    /// <summary>The kept settings, with fullscreen as a flag asks for this launch (null: as kept).</summary>
+    public static PlayerSettings LaunchSettings(string? configDir, bool? fullscreen, Action<string>? log = null)
     {
-        GameFactory.LogLine(e.Message + "; back to " + instead);
+        var settings = PlayerSettings.Load(PlayerSettings.DefaultPath(configDir), log);
+        if (fullscreen is { } on) settings.OverrideFullscreen(on);
+        return settings;
+    }
+
+    /// <summary>
+    /// On Linux and the BSDs a window needs an X or Wayland display; without one the window library crashes, so say
+    /// so instead. Null when there is one (or the system always has one).
+    /// </summary>
+    private static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); 'streetdash sim' runs the game without one";
+        return LocalDisplayAnswers(display) ? null
+            : $"no display to open the window on: nothing answers at DISPLAY={display}; 'streetdash sim' runs the game without one";
+    }
+
+    /// <summary>
+    /// Whether a local X display (":0", "unix:1.0") has a server listening on its socket. Displays on other hosts are
+    /// taken on trust.
+    /// </summary>
+    private static bool LocalDisplayAnswers(string display)
+    {
+        int colon = display.LastIndexOf(':');
+        if (colon < 0 || display[..colon] is not ("" or "unix")) return true;
+        var number = display[(colon + 1)..].Split('.')[0];
+        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _)) return true;
+        var socket = "/tmp/.X11-unix/X" + number;
+        // A server listens on the socket file, on Linux often also (or only, in containers) under the abstract name.
+        foreach (var name in new[] { socket, "\0" + socket })
+        {
+            try
+            {
+                using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                probe.Connect(new UnixDomainSocketEndPoint(name));
+                return true;
+            }
+            catch (SocketException)
+            {
+                // Try the other name.
+            }
+        }
+        return false;
+    }
+
+    private static string LogAndReturn(Action<string> log, SceneLoadException e, string instead)
+    {
+        log(e.Message + "; back to " + instead);
         return instead;
     }
 

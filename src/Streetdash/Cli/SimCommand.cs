@@ -1,5 +1,6 @@
 using System.Globalization;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
@@ -10,13 +11,17 @@ public static class SimCommand
 {
     public const double DefaultSeconds = 10;
 
-    public static int Run(string[] args, TextWriter output)
+    /// <summary>A day of game: beyond it a run is a mistake, not a test.</summary>
+    public const double MaxSeconds = 86_400;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var common = new CommonOptions();
         var sets = new List<(string Key, int Value)>();
-        double seconds = DefaultSeconds;
-        int fps = 60;
+        double? seconds = null;
+        int? fps = null;
         bool json = false;
+        RunRecording? replay = null;
         var r = new ArgReader(args, 1);
         while (r.More)
         {
@@ -25,31 +30,57 @@ public static class SimCommand
             switch (option)
             {
                 case "--set": sets.Add(ParseSet(r.Value(option))); break;
-                case "--seconds": seconds = r.Seconds(option); break;
+                case "--seconds": seconds = r.Seconds(option, max: MaxSeconds); break;
                 case "--fps": fps = r.Int(option, 1, 1000); break;
                 case "--json": json = true; break;
+                case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
                 default: throw new UsageException($"sim: unknown option '{option}'");
             }
         }
+        common.PrepareSaveDir();
 
-        IKeyValueStore store = common.SaveDir != null
-            ? new FileKeyValueStore(FileKeyValueStore.DefaultPath(common.SaveDir), GameFactory.LogLine)
-            : new MemoryKeyValueStore();
-        foreach (var (key, value) in sets) store.SetInt(key, value);
-        store.Flush();
-
-        var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, GameFactory.LogLine);
-        var host = new HeadlessHost(engine, fps, common.Script);
-        if (host.Load(common.Scene)) host.Run(seconds);
-        foreach (var w in host.Warnings) GameFactory.LogLine(w);
-
-        if (json) SimReport.Write(output, host);
-        else
+        var log = GameFactory.Logger(error);
+        // Without a save folder the record lives in memory only, so nothing is locked.
+        FileKeyValueStore? file = null;
+        if (common.SaveDir != null)
         {
-            output.WriteLine($"scene {engine.Scene.Name}, {host.Frames} frames, time scale {engine.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}");
-            if (host.Error != null) output.WriteLine("error: " + host.Error);
+            try
+            {
+                file = FileKeyValueStore.OpenLocked(FileKeyValueStore.DefaultPath(common.SaveDir), log);
+            }
+            catch (SaveInUseException e)
+            {
+                log(e.Message);
+                return 1;
+            }
         }
-        return 0;
+        using (file)
+        {
+            IKeyValueStore store = file != null ? file : new MemoryKeyValueStore();
+            foreach (var (key, value) in sets) store.SetInt(key, value);
+            store.Flush();
+
+            // Headless runs keep settings in memory unless a settings folder is named.
+            var settings = common.ConfigDir != null ? PlayerSettings.Load(PlayerSettings.DefaultPath(common.ConfigDir), log) : null;
+            // Without a save folder the runs are kept in memory only, like the record.
+            var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log, settings: settings, keepRuns: true, saveFolder: common.SaveDir);
+            GameFactory.ReportSettings(log);
+            if (replay != null) ReplayOption.Check(common, fps, replay);
+            var host = new HeadlessHost(engine, replay?.FramesPerSecond ?? fps ?? 60, common.Script);
+            // A replay runs its recorded frames and a little of the screen after them; what it writes stays in a scratch record.
+            if (replay != null) RunKeeper.Of(engine)!.BeginReplay(replay, null, keepScratch: true);
+            if (host.Load(replay != null ? RunKeeper.StageScene : common.Scene))
+                host.Run(seconds ?? (replay != null ? replay.Seconds + ReplayOption.AfterSeconds : DefaultSeconds));
+            foreach (var w in host.Warnings) log(w);
+
+            if (json) SimReport.Write(output, host);
+            else
+            {
+                output.WriteLine($"scene {engine.Scene.Name}, {host.Frames} frames, time scale {engine.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}");
+                if (host.Error != null) output.WriteLine("error: " + host.Error);
+            }
+            return 0;
+        }
     }
 
     private static (string, int) ParseSet(string text)

@@ -63,6 +63,36 @@ public class CourseRulesTests
     }
 
     [Theory]
+    [MemberData(nameof(Codes))]
+    public void No_two_cans_lie_so_close_that_one_pickup_swallows_the_other(int code)
+    {
+        // After a counted can the runner counts no other for a moment: two cans it can reach within that moment,
+        // running ahead and drifting sideways (its fastest steering), would vanish as one.
+        var f = new GameFixture(Content.Scenes.SceneNames.Stage, record: ("STNUM", code));
+        f.Run(0.02);
+        var runner = f.Engine.Scene.FindWithTag("Player")!;
+        var move = runner.GetComponent<PlayerMove>()!;
+        var body = runner.GetComponents<Collider>().Single(c => c.IsTrigger).Size;
+        float ahead = move.DEF_SPEED * PlayerMove.KINOKO_TIME;
+        float aside = move.SLIDE_SPEED * move.CLOCK_SPEED * move.DEF_SPEED * PlayerMove.KINOKO_TIME;
+        var cans = new List<Collider>();
+        f.Engine.Scene.FindAll(cans);
+        var boxes = cans.Where(c => c.GameObject.Tag == "SodaR").Select(c => c.WorldBounds).ToList();
+        Assert.True(boxes.Count >= 10);
+        var tooClose = new List<string>();
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                // The gaps the runner's body must close, sideways and ahead, to touch the second can after the first.
+                var (a, b) = (boxes[i], boxes[j]);
+                float gapX = Math.Max(a.Min.X, b.Min.X) - Math.Min(a.Max.X, b.Max.X) - body.X;
+                float gapZ = Math.Max(a.Min.Z, b.Min.Z) - Math.Min(a.Max.Z, b.Max.Z) - body.Z;
+                if (gapX < aside && gapZ < ahead) tooClose.Add($"({a.Center.X}, {a.Center.Z}) and ({b.Center.X}, {b.Center.Z})");
+            }
+        Assert.True(tooClose.Count == 0, string.Join("; ", tooClose));
+    }
+
+    [Theory]
     [InlineData(11, 12, 13)]
     [InlineData(21, 22, 23)]
     [InlineData(31, 32, 33)]

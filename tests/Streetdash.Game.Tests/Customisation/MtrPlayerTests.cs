@@ -59,6 +59,29 @@ public class MtrPlayerTests
         Assert.All(suit, part => Assert.Same(Colour(colour), part.Material));
     }
 
+    [Theory]
+    [InlineData("04_STAGE", "Player", "blue")]
+    [InlineData("04_STAGE", "Player", "green")]
+    [InlineData("01_TITLE", "white", "yellow")]
+    [InlineData("01_TITLE", "white", "red")]
+    public void The_runner_in_the_stage_and_the_title_figure_wear_the_stored_colour(string sceneName, string figure, string colour)
+    {
+        var key = colour switch { "red" => "opRPos", "blue" => "opBPos", "yellow" => "opYPos", _ => "opGPos" };
+        var f = new GameFixture(sceneName, record: (key, 1));
+        f.Run(0.1);
+        var worn = new List<Material>();
+        var stack = new Stack<GameObject>();
+        stack.Push(f.Engine.Scene.Find(figure)!);
+        while (stack.Count > 0)
+        {
+            var go = stack.Pop();
+            worn.AddRange(go.GetComponents<MeshRenderer>().Select(r => r.Material));
+            foreach (var child in go.Children) stack.Push(child);
+        }
+        Assert.True(worn.Count(m => m == Colour(colour)) >= 7, string.Join(", ", worn.Select(m => m.Name)));
+        Assert.DoesNotContain(RunnerColours.White, worn);
+    }
+
     [Fact]
     public void The_skin_hair_and_shoes_keep_their_own_materials()
     {

@@ -37,6 +37,28 @@ public class FpsTests
         Assert.Equal(0, engine.Scene.Find("FpsCounter")!.GetComponent<fps>()!.frameCount);
     }
 
+    [Theory]
+    [InlineData(1 / 60.0, "60.00")]
+    [InlineData(1 / 20.0, "20.00")]
+    public void In_the_window_the_counter_shows_the_pictures_drawn_not_the_frames_stepped(double drawEvery, string shown)
+    {
+        var engine = Engine();
+        var window = new FrameDriver(engine, devices: true);
+        window.Load(SceneNames.Value);
+        while (window.Now < 2)
+        {
+            // As the window's loop does: count the draw, run the frames owed.
+            window.CountDraw();
+            for (int owed = window.Owe(drawEvery); owed > 0; owed--)
+            {
+                window.BeginFrame();
+                window.EndFrame();
+            }
+        }
+        Assert.Equal(30, window.FramesPerSecond);
+        Assert.Equal(shown, Shown(engine));
+    }
+
     [Fact]
     public void The_cap_of_30_frames_a_second_holds_after_the_debug_screen_and_only_after_it()
     {

@@ -97,12 +97,12 @@ public static class Course43
         // A field of tumbleweed balls, hikers crossing in threes, and cans a hiker kicks out of the sand.
         for (float x = -6; x <= 6; x += 4) BodyPrefabs.StraightBall(scene, root, new Vector3(x, 0, 4300));
         for (float x = -4; x <= 4; x += 4) BodyPrefabs.StraightBall(scene, root, new Vector3(x, 0, 4370));
-        c.CanRow(-2, 4330, 2, 4340, 2);
+        c.CanRow(-2, 4325, 2, 4345, 2);
         TrafficPrefabs.RandomCrossing(scene, root, 4560, 70, 0.9f, 3, variant: 2);
         c.Can(0, 4610);
         TrafficPrefabs.PedestrianSwitch(scene, root, new Vector3(11, 0, 4780), 150, -9, variant: 5);
         c.LateCan(7, 4780);
-        c.LateCan(4, 4780);
+        c.LateCan(2, 4780);
 
         // The road crew stands right across the highway; past it carts roll out of a lay-by and hikers cross.
         HardCourse.WorkerLine(scene, root, 5000);
