@@ -14,8 +14,12 @@ internal static class JitWarmup
 
     public static void Start()
     {
+        // What every frame runs first (the host, the engine, the behaviours), then the content builders, which
+        // only run when a scene loads.
+        string[] order = ["Streetdash.Desktop", "Streetdash.Engine", "Streetdash.Game", "Streetdash.Content"];
         var assemblies = AppDomain.CurrentDomain.GetAssemblies()
             .Where(a => a.GetName().Name?.StartsWith("Streetdash", StringComparison.Ordinal) == true)
+            .OrderBy(a => Array.IndexOf(order, a.GetName().Name) is var i && i >= 0 ? i : order.Length)
             .ToArray();
         var thread = new Thread(() => Prepare(assemblies))
         {

@@ -13,7 +13,7 @@ internal sealed class BlobShadows
     private const float Diameter = 1.3f;
     private const float FadeHeight = 10f;
     private const float Opacity = 0.32f;
-    private static readonly Mesh Disc = new(MeshShape.Cylinder, 16);
+    public static readonly Mesh Disc = new(MeshShape.Cylinder, 16);
     private static readonly Vector3 Probe = new(0.1f, 0.05f, 0.1f);
 
     /// <summary>Queues the shadows in view (see-through: flush them with depth writes off).</summary>

@@ -33,6 +33,45 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the 3D view drew, for the frame-rate report.</summary>
     public DrawStatistics Statistics { get; } = new();
 
+    public SceneRenderer() => Prepare();
+
+    /// <summary>
+    /// Makes the common unit meshes and draws each state of the pipeline once with nothing to show, before any frame:
+    /// a software rasterizer compiles a program for each state on its first draw, which would otherwise fall in the
+    /// first frame of the first 3D scene.
+    /// </summary>
+    private void Prepare()
+    {
+        var none = new DrawStatistics();
+        var light = new FrameLight(new SceneEnvironment(), Vector3.Zero);
+        var white = Streetdash.Engine.Color.White;
+        Raylib.BeginMode3D(Placeholder);
+        Rlgl.DisableColorBlend();
+        Raylib.DrawRectangleGradientV(0, 0, 0, 0, Raylib_cs.Color.White, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        shader.SetFrame(light);
+        shader.SetSurface(white, 0, false);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            // The opaque pass, then the see-through one (blending on, depth writes off).
+            foreach (var mesh in CommonMeshes)
+            {
+                var entry = meshes.Get(mesh);
+                Raylib.DrawMesh(entry.Gpu, shader.Material, default);
+                instanced.Add(entry, Vector3.Zero, Quaternion.Identity, Vector3.Zero, white, 0, false);
+            }
+            instanced.Flush(light, Matrix4x4.Identity, none);
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+        }
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private static readonly Streetdash.Engine.Mesh[] CommonMeshes =
+        [Streetdash.Engine.Mesh.Box, Streetdash.Engine.Mesh.Cylinder, Streetdash.Engine.Mesh.LowCylinder, Streetdash.Engine.Mesh.Sphere,
+         Streetdash.Engine.Mesh.Cone, Streetdash.Engine.Mesh.Wedge, Streetdash.Engine.Mesh.Plane, BlobShadows.Disc];
+
     public void Draw(GameEngine engine, int width, int height)
     {
         if (!ReferenceEquals(scene, engine.Scene))
