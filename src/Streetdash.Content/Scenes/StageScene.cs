@@ -88,6 +88,7 @@ public static class StageScene
         mainObject.Rotation = MathUtil.Euler(13, 0, 0);
         var main = mainObject.Add(new Camera { FieldOfView = 60, Far = 600 });
         mainObject.Add<CamPlayer>().player = runner;
+        mainObject.Add<DeathImpact>().player = runner.GetComponent<PlayerMove>()!;
 
         // The opening shot looks back at the runner from ahead and to its right, the runner right of centre.
         var subObject = scene.Create("Sub Camera");

@@ -46,6 +46,7 @@ public sealed class GameEngine
     public TweenSystem Tweens { get; }
     public AudioSystem Audio { get; }
     public OverlayLabels Overlay { get; } = new();
+    public ScreenFlash Flash { get; } = new();
     public IAdvertising Ads { get; set; }
 
     /// <summary>The run keeper told about loads and frames (records and replays runs), or null.</summary>
@@ -152,6 +153,7 @@ public sealed class GameEngine
         }
         Time.Advance(realDelta);
         Overlay.Clear();
+        Flash.Clear();
         var scene = Scene;
 
         RunPendingStarts(scene);
@@ -323,6 +325,7 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Flash.Clear();
         Input.HoldOverLoad();
 
         Scenes.PreviousScene = old.Name;
