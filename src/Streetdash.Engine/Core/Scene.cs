@@ -94,6 +94,7 @@ public sealed class Scene
         MovedList.EnsureCapacity(colliderObjectCount);
         PendingDestroy.EnsureCapacity(objects.Count);
         Engine.MakeRoomFor(behaviourCount, objects.Count);
+        Engine.Physics.MakeRoom(createdWhileBuilding);
         for (int i = 0; i < createdWhileBuilding.Count; i++)
             if (createdWhileBuilding[i].ActiveInHierarchy) WakeObject(createdWhileBuilding[i]);
         createdWhileBuilding.Clear();

@@ -24,7 +24,11 @@ public sealed class PhysicsWorld
     // Cells from cellOrigin on; every cell of the covered range has its list, made when the range grows, so a
     // collider moving into an empty stretch of the course never allocates.
     private List<Collider>[] cells = Array.Empty<List<Collider>>();
+    // Per cell, how many colliders stood in it when their objects were built (active or not): its list is sized for
+    // them and for what moves through it, so a crowded cell never grows its list while the runner runs.
+    private int[] placed = Array.Empty<int>();
     private int cellOrigin;
+    private int colliderTotal, triggerTotal, largeTotal, widestSpan;
     private readonly List<Collider> large = new(16);
     private readonly List<Collider> movedColliders = new(64);
     private List<GameObject> processing = new(128);
@@ -37,6 +41,12 @@ public sealed class PhysicsWorld
     private readonly List<OrientedBox> solids = new(8);
     private readonly List<Collider> removed = new(16);
     private int pass;
+
+    // Room a cell keeps beyond what stood in it at load, for what moves through it: traffic, a truck and its load
+    // side by side, knocked bodies, the runner.
+    private const int MoverRoom = 8;
+    // Pairs a trigger may be part of at once (the road, a kerb, a neighbour and what moves through it).
+    private const int PairsPerTrigger = 4;
 
     internal PhysicsWorld(GameEngine engine) => this.engine = engine;
 
@@ -90,10 +100,65 @@ public sealed class PhysicsWorld
         int newLo = cells.Length == 0 ? lo - 64 : Math.Min(lo - 64, oldLo);
         int newHi = cells.Length == 0 ? hi + 64 : Math.Max(hi + 64, oldHi);
         var grown = new List<Collider>[newHi - newLo + 1];
+        var grownPlaced = new int[grown.Length];
         for (int z = newLo; z <= newHi; z++)
-            grown[z - newLo] = cells.Length > 0 && z >= oldLo && z <= oldHi ? cells[z - oldLo] : new List<Collider>(4);
+        {
+            bool old = cells.Length > 0 && z >= oldLo && z <= oldHi;
+            grown[z - newLo] = old ? cells[z - oldLo] : new List<Collider>(MoverRoom);
+            if (old) grownPlaced[z - newLo] = placed[z - oldLo];
+        }
         cells = grown;
+        placed = grownPlaced;
         cellOrigin = newLo;
+    }
+
+    /// <summary>
+    /// Sizes, once a batch of objects is built, everything the contact pass fills for them later in a run: the grid
+    /// cells where their colliders stand (awake or not) with room for what moves through, the lists of moved
+    /// colliders, candidates, pairs and removals. So the frames where stage objects wake, traffic crowds a cell or
+    /// many triggers touch at once allocate nothing.
+    /// </summary>
+    internal void MakeRoom(List<GameObject> batch)
+    {
+        int added = 0;
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var comps = batch[i].Components;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                if (comps[k] is not Collider c) continue;
+                added++;
+                if (c.IsTrigger) triggerTotal++;
+                var b = c.WorldBounds;
+                int lo = CellOf(b.Min.Z), hi = CellOf(b.Max.Z);
+                // The cells under a large collider (the road) exist too: the runner runs the road's whole length.
+                Cover(lo, hi);
+                if (hi - lo > LargeCellSpan) { largeTotal++; continue; }
+                widestSpan = Math.Max(widestSpan, hi - lo + 1);
+                for (int z = lo; z <= hi; z++)
+                {
+                    int n = ++placed[z - cellOrigin];
+                    cells[z - cellOrigin].EnsureCapacity(n + MoverRoom);
+                }
+            }
+        }
+        if (added == 0) return;
+        colliderTotal += added;
+        large.EnsureCapacity(largeTotal + MoverRoom);
+        removed.EnsureCapacity(colliderTotal);
+        movedColliders.EnsureCapacity(colliderTotal);
+        processing.EnsureCapacity(colliderTotal);
+        int mostPlaced = 0;
+        for (int z = 0; z < placed.Length; z++) mostPlaced = Math.Max(mostPlaced, placed[z]);
+        // A gather reads the cells a sweep covers (one more each side for a mover's sweep) and the large list.
+        candidates.EnsureCapacity(large.Capacity + (widestSpan + 3) * (mostPlaced + MoverRoom));
+        scratch.EnsureCapacity(candidates.Capacity);
+        solids.EnsureCapacity(candidates.Capacity);
+        int pairRoom = PairsPerTrigger * triggerTotal;
+        pairs.EnsureCapacity(pairRoom);
+        pairKeys.EnsureCapacity(pairRoom);
+        begun.EnsureCapacity(pairRoom);
+        ended.EnsureCapacity(pairRoom);
     }
 
     /// <summary>Colliders filed near a z range (each may appear more than once), plus the large ones.</summary>
@@ -378,7 +443,9 @@ public sealed class PhysicsWorld
     internal void Clear()
     {
         cells = Array.Empty<List<Collider>>();
+        placed = Array.Empty<int>();
         cellOrigin = 0;
+        colliderTotal = triggerTotal = largeTotal = widestSpan = 0;
         large.Clear();
         removed.Clear();
         pairs.Clear();

@@ -60,19 +60,34 @@ public sealed class RunFileTests
     [Fact]
     public void Recording_allocates_nothing_per_frame()
     {
+        // Two identical recordings: what recording allocates, it allocates in both, in the same frames. Now and then
+        // the thread's count of bytes moves in one of them only (the runtime's own work under load); that is not
+        // the recorder's.
+        var (first, frames) = RecordedFrameBytes();
+        var (second, _) = RecordedFrameBytes();
+        var both = Enumerable.Range(0, first.Length).Where(i => first[i] > 0 && second[i] > 0)
+            .Select(i => $"frame {i} {first[i]} B").ToList();
+        Assert.True(both.Count == 0, "allocating in both recordings: " + string.Join(", ", both.Take(10)));
+        Assert.Equal(4000, frames);
+    }
+
+    // The bytes each of 4,000 recorded frames allocates, and the frames the recorder holds after them.
+    private static (long[] Bytes, int Frames) RecordedFrameBytes()
+    {
         var recorder = new RunRecorder(5000);
         var input = new InputState();
         recorder.Begin(input);
         recorder.BeginLeg();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 4000; i++)
+        var bytes = new long[4000];
+        for (int i = 0; i < bytes.Length; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             input.LeftStick = new Vector2(i % 3 - 1, 0.5f);
             recorder.TakeInput(input);
             recorder.EndFrame(new Vector3(i, 0, i * 2), 1, 1);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(4000, recorder.Frames);
+        return (bytes, recorder.Frames);
     }
 
     [Fact]

@@ -7,9 +7,7 @@ namespace Streetdash.Game.Tests.Run;
 /// <summary>
 /// Whole runs measured in bytes (never in time): from the first frame after the load to the frame that asks for the
 /// next scene, no frame allocates, including those where stage objects wake, cans are taken and the runner is hit.
-/// A first run of the same course compiles and loads what it uses; the next two are measured. On the other courses
-/// the contact pass still grows a crowded grid cell's list, or its list of pairs, once in a run (88 bytes, 10 KB on
-/// 2-3): `streetdash bench` lists those frames.
+/// A first run of the same course compiles and loads what it uses; the next two are measured.
 /// </summary>
 [Collection(nameof(WholeRunAllocationTests))]
 public class WholeRunAllocationTests
@@ -17,8 +15,16 @@ public class WholeRunAllocationTests
     [Theory]
     [InlineData(11)]
     [InlineData(12)]
+    [InlineData(13)]
     [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
     [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(41)]
+    [InlineData(42)]
+    [InlineData(43)]
     public void A_steered_run_to_the_goal_allocates_nothing_in_its_frames(int code)
     {
         StageRun.Start(code, 2, immortal: true, doubled: false).Play();
