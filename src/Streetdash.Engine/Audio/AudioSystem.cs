@@ -11,15 +11,53 @@ public sealed class AudioSystem
 
     internal AudioSystem(GameEngine engine) => this.engine = engine;
 
-    /// <summary>Every play: real seconds since launch and clip name.</summary>
-    // Room for many runs' worth of plays (a run plays a few hundred), so a run's frames do not grow it.
-    public List<(double Time, string Clip)> PlayLog { get; } = new(4096);
+    /// <summary>Plays the log keeps unless a host asks for more: many runs' worth (a run plays about a hundred).</summary>
+    public const int DefaultPlayLogLimit = 4096;
+
+    /// <summary>
+    /// A generous ceiling of plays per second of a whole session: runs to the goal play about one a second, cans,
+    /// hits and jingles together.
+    /// </summary>
+    public const int MostPlaysPerSecond = 8;
+
+    // Made at its full size, so no frame grows it; plays past the limit are counted, not kept.
+    private List<(double Time, string Clip)> playLog = new(DefaultPlayLogLimit);
+
+    /// <summary>Every play, up to <see cref="PlayLogLimit"/>: real seconds since launch and clip name.</summary>
+    public IReadOnlyList<(double Time, string Clip)> PlayLog => playLog;
+
+    /// <summary>How many plays the log keeps; later plays are only counted in <see cref="PlaysNotLogged"/>.</summary>
+    public int PlayLogLimit { get; private set; } = DefaultPlayLogLimit;
+
+    /// <summary>Plays made after the log was full.</summary>
+    public int PlaysNotLogged { get; private set; }
+
+    /// <summary>
+    /// Keeps room for every play of a session of <paramref name="seconds"/> (at <see cref="MostPlaysPerSecond"/>),
+    /// made now, before any frame; never less than the default.
+    /// </summary>
+    public void KeepPlaysFor(double seconds)
+    {
+        int limit = (int)Math.Min(int.MaxValue / 2, Math.Max(DefaultPlayLogLimit, Math.Ceiling(seconds * MostPlaysPerSecond)));
+        if (limit <= PlayLogLimit) return;
+        PlayLogLimit = limit;
+        var grown = new List<(double Time, string Clip)>(limit);
+        grown.AddRange(playLog);
+        playLog = grown;
+    }
 
     /// <summary>Level of the mix with every volume setting at 100 %, leaving headroom for piled-up sounds.</summary>
     public const float MixLevel = 0.8f;
 
-    internal void Played(AudioSource source, AudioClip clip) =>
-        PlayLog.Add((engine.Time.RealTimeSinceStartup, clip.Name));
+    internal void Played(AudioSource source, AudioClip clip)
+    {
+        if (playLog.Count < PlayLogLimit)
+        {
+            playLog.Add((engine.Time.RealTimeSinceStartup, clip.Name));
+            return;
+        }
+        if (PlaysNotLogged++ == 0) engine.Log($"the log of plays is full ({PlayLogLimit} plays); later plays are not kept in it");
+    }
 
     internal void StopAll()
     {

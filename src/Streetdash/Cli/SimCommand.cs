@@ -67,10 +67,13 @@ public static class SimCommand
             GameFactory.ReportSettings(log);
             if (replay != null) ReplayOption.Check(common, fps, replay);
             var host = new HeadlessHost(engine, replay?.FramesPerSecond ?? fps ?? 60, common.Script);
+            double length = seconds ?? (replay != null ? replay.Seconds + ReplayOption.AfterSeconds : DefaultSeconds);
+            // The report lists every play of the run: room for all of them is made before its first frame.
+            engine.Audio.KeepPlaysFor(length);
             // A replay runs its recorded frames and a little of the screen after them; what it writes stays in a scratch record.
             if (replay != null) RunKeeper.Of(engine)!.BeginReplay(replay, null, keepScratch: true);
             if (host.Load(replay != null ? RunKeeper.StageScene : common.Scene))
-                host.Run(seconds ?? (replay != null ? replay.Seconds + ReplayOption.AfterSeconds : DefaultSeconds));
+                host.Run(length);
             foreach (var w in host.Warnings) log(w);
 
             if (json) SimReport.Write(output, host);
