@@ -22,6 +22,8 @@ public sealed class GameObject
     // colliders are tested even if their bounds did not change.
     internal bool ContactDirty = true;
     private int colliderCount;
+    // Colliders of this object whose box turns with it (not upright): a turn moves only those and the children.
+    private int turningColliders;
     internal bool DestroyPending;
 
     /// <summary>Colliders on this object itself.</summary>
@@ -92,7 +94,7 @@ public sealed class GameObject
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; MarkMoved(); }
+        set { localRotation = value; MarkTurned(); }
     }
 
     /// <summary>World position and rotation in one walk up the hierarchy.</summary>
@@ -142,7 +144,7 @@ public sealed class GameObject
         set
         {
             localRotation = parent == null ? value : Quaternion.Normalize(Quaternion.Conjugate(parent.Rotation) * value);
-            MarkMoved();
+            MarkTurned();
         }
     }
 
@@ -192,6 +194,20 @@ public sealed class GameObject
         for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
     }
 
+    // An upright box keeps the world axes and stands where its object stands, so a turn of an object whose colliders
+    // are all upright (a spinning can) leaves its boxes as they are: only what hangs under it moves.
+    private void MarkTurned()
+    {
+        if (turningColliders > 0)
+        {
+            MarkMoved();
+            return;
+        }
+        for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
+    }
+
+    internal void TurningCollidersChanged(int by) => turningColliders += by;
+
     // ---- components ----
 
     /// <summary>Adds a new component of type T and returns it for wiring.</summary>
@@ -204,9 +220,10 @@ public sealed class GameObject
         component.Attach(this);
         ComponentList.Add(component);
         if (component is Behaviour behaviour) BehaviourList.Add(behaviour);
-        if (component is Collider)
+        if (component is Collider collider)
         {
             colliderCount++;
+            if (!collider.Upright) turningColliders++;
             ContactDirty = true;
             MarkMoved();
         }

@@ -46,7 +46,12 @@ public sealed class Collider : Component
     public bool Upright
     {
         get => upright;
-        set { upright = value; Retest(); }
+        set
+        {
+            if (value != upright && IsAttached) GameObject.TurningCollidersChanged(value ? -1 : 1);
+            upright = value;
+            Retest();
+        }
     }
 
     // Broad-phase bookkeeping: the cells of the grid this collider is filed under, its box at the last contact pass
