@@ -96,4 +96,43 @@ public class ContactTests
         f.Step();
         Assert.Equal(new[] { "runner" }, c.Touched);
     }
+
+    // A turntable turned a quarter about the vertical axis in steps: what hangs under it and a box that turns with it
+    // sweep round to a post a quarter turn away, even when the table's own upright box (which a turn leaves as it is)
+    // is the only collider on it, and when its bar stopped being upright after it was attached.
+    [Theory]
+    [InlineData("arm")]
+    [InlineData("bar")]
+    public void A_turn_moves_what_hangs_under_an_upright_box_and_every_box_that_turns(string what)
+    {
+        GameObject table = null!;
+        Toucher post = null!;
+        var f = new SceneFixture(s =>
+        {
+            table = s.Create(what == "arm" ? "table" : "bar");
+            if (what == "arm")
+            {
+                table.Add(new Collider { IsTrigger = true, Upright = true, Size = new(1, 1, 1) });
+                var arm = s.Create("arm", table);
+                arm.LocalPosition = new(3, 0, 0);
+                arm.Add(new Collider { IsTrigger = true, Size = new(0.5f, 0.5f, 0.5f) });
+            }
+            else
+            {
+                var bar = table.Add(new Collider { IsTrigger = true, Upright = true, Size = new(6.5f, 0.5f, 0.5f) });
+                bar.Upright = false;
+            }
+            var p = s.Create("post");
+            p.Position = new(0, 0, -3);
+            p.Add(new Collider { Size = new(0.5f, 0.5f, 0.5f) });
+            post = p.Add(new Toucher());
+        });
+        f.Step();
+        for (int i = 0; i < 9; i++)
+        {
+            table.Rotate(new Vector3(0, 10, 0));
+            f.Step();
+        }
+        Assert.Equal(new[] { what }, post.Touched);
+    }
 }
