@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using Streetdash.Engine;
 
@@ -19,12 +20,15 @@ public class SendBenchmarks
     private Action<Behaviour> cachedDelegate = null!;
     private MethodInfo cachedMethod = null!;
     private readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+    private IPing[] mixed = null!;
+    private int turn;
 
     [GlobalSetup]
     public void Setup()
     {
         (engine, target, var t) = PingTarget.Make();
         direct = t;
+        mixed = [t, new OtherPing(), new ThirdPing(), new FourthPing()];
         behaviour = t;
         cachedDelegate = OperationTable.For(typeof(PingTarget)).Find("ping")!;
         cachedMethod = typeof(PingTarget).GetMethod("ping")!;
@@ -32,6 +36,12 @@ public class SendBenchmarks
 
     [Benchmark(Baseline = true, Description = "direct interface call")]
     public void DirectCall() => direct.ping();
+
+    // The call above is made through one class only, so the JIT guesses that class and calls it directly behind a
+    // type check. A call site that meets four classes in turn keeps the interface dispatch a real send site meets
+    // (many classes): no guess pays off.
+    [Benchmark(Description = "interface call the JIT cannot devirtualise (four classes in turn)")]
+    public void InterfaceCallFourClasses() => mixed[turn++ & 3].ping();
 
     [Benchmark(Description = "cached delegate")]
     public void CachedDelegate() => cachedDelegate(behaviour);
@@ -45,6 +55,28 @@ public class SendBenchmarks
         var key = (behaviour.GetType(), "ping");
         if (!methods.TryGetValue(key, out var method)) methods[key] = method = key.Item1.GetMethod(key.Item2, Type.EmptyTypes);
         method?.Invoke(behaviour, null);
+    }
+
+    // Three more classes behind the interface, so a call site can meet four.
+    private sealed class OtherPing : IPing
+    {
+        public int Count;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count++;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void say(string text) => Count += text.Length;
+    }
+
+    private sealed class ThirdPing : IPing
+    {
+        public int Count;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count += 2;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void say(string text) => Count += 2 * text.Length;
+    }
+
+    private sealed class FourthPing : IPing
+    {
+        public int Count;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count += 3;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void say(string text) => Count += 3 * text.Length;
     }
 
     [Benchmark(Description = "send")]

@@ -11,19 +11,25 @@ public static class MathUtil
     // The last angles turned into a rotation on this thread, and the rotation. Every spinning object of a course
     // turns by the same angles each frame (a can by its speed times the frame time), and the runtime's exact sine
     // and cosine are far dearer than a comparison: the same bits in give the same rotation back, bit for bit.
-    [ThreadStatic] private static Vector3 lastAngles;
-    [ThreadStatic] private static Quaternion lastRotation;
-    [ThreadStatic] private static bool hasLast;
+    private struct LastEuler
+    {
+        public Vector3 Angles;
+        public Quaternion Rotation;
+        public bool Set;
+    }
+
+    [ThreadStatic] private static LastEuler last;
 
     /// <summary>A rotation from Euler angles in degrees, applied about z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z)
     {
         var angles = new Vector3(x, y, z);
-        if (hasLast && SameBits(angles, lastAngles)) return lastRotation;
+        ref var kept = ref last;
+        if (kept.Set && SameBits(angles, kept.Angles)) return kept.Rotation;
         var rotation = Quaternion.CreateFromYawPitchRoll(y * Deg2Rad, x * Deg2Rad, z * Deg2Rad);
-        lastAngles = angles;
-        lastRotation = rotation;
-        hasLast = true;
+        kept.Angles = angles;
+        kept.Rotation = rotation;
+        kept.Set = true;
         return rotation;
     }
 
