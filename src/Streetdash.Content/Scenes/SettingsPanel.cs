@@ -7,7 +7,7 @@ namespace Streetdash.Content.Scenes;
 
 /// <summary>
 /// The settings controls, laid out once for the settings scene and once more as a panel over the paused run: the
-/// three volumes with their down and up buttons, fullscreen and the frame counter on the left, one button per
+/// three volumes with their down and up buttons, fullscreen, the frame counter and the ghost on the left, one button per
 /// bindable action and the reset on the right, the prompt line and the back button along the bottom.
 /// </summary>
 internal static class SettingsPanel
@@ -32,10 +32,11 @@ internal static class SettingsPanel
         VolumeRow(scene, root, "Music", "MUSIC", 1, 306, sample, order);
         VolumeRow(scene, root, "Effects", "EFFECTS", 2, 376, sample, order);
 
-        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 530), new Vector2(520, 160), order);
-        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 476), order);
-        Toggle(scene, root, "Fullscreen", "FULLSCREEN", true, 522, order);
-        Toggle(scene, root, "ShowFps", "SHOW FPS", false, 584, order);
+        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 538), new Vector2(520, 196), order);
+        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 466), order);
+        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 508, order, t => t.fullscreen = true);
+        Toggle(scene, root, "ShowFps", "SHOW FPS", 558, order, _ => { });
+        Toggle(scene, root, "Ghost", "GHOST", 608, order, t => t.ghost = true);
 
         Panel(scene, root, "ControlsPanel", new Vector2(RightColumn, 402), new Vector2(600, 484), order);
         Caption(scene, root, "ControlsCaption", "CONTROLS   key  /  gamepad", new Vector2(RightColumn, 186), order);
@@ -85,12 +86,12 @@ internal static class SettingsPanel
         upVolume.seSample = sample;
     }
 
-    private static void Toggle(Scene scene, GameObject root, string name, string caption, bool fullscreen, float y, int order)
+    private static void Toggle(Scene scene, GameObject root, string name, string caption, float y, int order, Action<ToggleBtn> mode)
     {
-        var b = Button(scene, root, name, caption, new Vector2(LeftColumn, y), new Vector2(400, 50), order);
+        var b = Button(scene, root, name, caption, new Vector2(LeftColumn, y), new Vector2(400, 44), order);
         b.FontSize = 24;
         var toggle = b.GameObject.Add<ToggleBtn>();
-        toggle.fullscreen = fullscreen;
+        mode(toggle);
         toggle.CAPTION = caption;
     }
 

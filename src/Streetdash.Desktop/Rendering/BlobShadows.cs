@@ -25,7 +25,7 @@ internal sealed class BlobShadows
         {
             var a = animators[i];
             var go = a.GameObject;
-            if (!a.Enabled || !go.ActiveInHierarchy || go.IsDestroyed) continue;
+            if (!a.Enabled || !a.CastsShadow || !go.ActiveInHierarchy || go.IsDestroyed) continue;
             var feet = go.Position;
             if (Vector3.DistanceSquared(feet, eye) > fogEnd * fogEnd) continue;
             var box = Aabb.FromCenter(feet + new Vector3(0, 0.5f, 0), Probe);

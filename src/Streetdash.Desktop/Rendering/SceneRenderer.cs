@@ -59,7 +59,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (StaticBatches.Batchable(r) || !r.Enabled || r.Material.Color.A <= 0.001f) continue;
+            if (StaticBatches.Batchable(r) || !r.Enabled || r.Material.Color.A * r.Opacity <= 0.001f) continue;
             var owner = r.GameObject;
             if (!owner.ActiveInHierarchy || owner.IsDestroyed) continue;
             var entry = meshes.Get(r.Mesh);
@@ -70,7 +70,7 @@ internal sealed class SceneRenderer : IDisposable
             float limit = r.CullDistance > 0 ? r.CullDistance : env.FogEnd;
             float distance = Vector3.Distance(centre, eye);
             if (distance - radius > limit || !frustum.Sphere(centre, radius)) continue;
-            if (r.Material.Color.A < 0.999f)
+            if (r.Material.Color.A * r.Opacity < 0.999f)
             {
                 seeThrough.Add((r, distance));
                 continue;
@@ -97,7 +97,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOne(MeshRenderer r, UnitMeshCache.Entry entry, Matrix4x4 world)
     {
         var m = r.Material;
-        shader.SetSurface(m.Color, m.Emission, m.Unlit);
+        shader.SetSurface(m.Color with { A = m.Color.A * r.Opacity }, m.Emission, m.Unlit);
         var s = r.Scale;
         // A mirrored scale turns the triangles inside out: cull the other side for this draw.
         bool mirrored = s.X * s.Y * s.Z < 0;

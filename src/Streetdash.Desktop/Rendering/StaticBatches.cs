@@ -20,7 +20,7 @@ internal sealed class StaticBatches : IDisposable
     private MeshRenderer? seenLast;
 
     /// <summary>Static and opaque: see-through surfaces are sorted and drawn one by one.</summary>
-    public static bool Batchable(MeshRenderer r) => r.Static && r.Material.Color.A >= 0.999f;
+    public static bool Batchable(MeshRenderer r) => r.Static && r.Material.Color.A * r.Opacity >= 0.999f;
 
     /// <summary>Takes in the batchable renderers that appeared since the last call.</summary>
     public void Sync(List<MeshRenderer> renderers)

@@ -5,8 +5,8 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Draws the UI over the 3D view: the on-screen sticks, every shown UI part by order, then the overlay labels in the
-/// top-left corner. Text is laid out once per change and drawn from cached UTF-8.
+/// Draws the UI over the 3D view: the screen flash, the on-screen sticks, every shown UI part by order, then the
+/// overlay labels in the top-left corner. Text is laid out once per change and drawn from cached UTF-8.
 /// </summary>
 internal sealed unsafe class UiRenderer : IDisposable
 {
@@ -32,6 +32,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             layouts.Clear();
         }
         float scale = UIElement.CanvasScale(width, height);
+        DrawFlash(engine.Flash.Amount, width, height);
         DrawSticks(engine.Registry.Sticks, width, height);
 
         var elements = engine.Registry.UIElements;
@@ -193,6 +194,13 @@ internal sealed unsafe class UiRenderer : IDisposable
             DrawText(layout, new Rectangle(12f * scale, y, 10000, height), size, TextAlign.Left, Raylib_cs.Color.White, true, 1);
             y += height + 4f * scale;
         }
+    }
+
+    /// <summary>A white veil over the whole view, under the UI so the counters stay readable through it.</summary>
+    private static void DrawFlash(float amount, int width, int height)
+    {
+        if (amount <= 0f) return;
+        Raylib.DrawRectangle(0, 0, width, height, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, ColorConvert.Byte(amount)));
     }
 
     private static void DrawSticks(List<VirtualStick> sticks, int width, int height)

@@ -46,6 +46,9 @@ public sealed class Animator : Component
     /// <summary>Playback speed: 0 holds the pose where it is.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Whether the host draws a shadow on the ground under the figure (a ghost has none).</summary>
+    public bool CastsShadow { get; set; } = true;
+
     /// <summary>The clip playing now.</summary>
     public AnimationClip? Current { get; private set; }
 

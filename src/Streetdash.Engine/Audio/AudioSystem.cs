@@ -61,6 +61,7 @@ public sealed class AudioSystem
     {
         var data = voice.Clip!.Samples;
         if (data.Length == 0) { voice.Playing = false; return; }
+        volume *= voice.Clip.Gain;
         int pos = voice.Position;
         for (int i = 0; i < output.Length; i++)
         {

@@ -46,7 +46,11 @@ public sealed class GameEngine
     public TweenSystem Tweens { get; }
     public AudioSystem Audio { get; }
     public OverlayLabels Overlay { get; } = new();
+    public ScreenFlash Flash { get; } = new();
     public IAdvertising Ads { get; set; }
+
+    /// <summary>The run keeper told about loads and frames (records and replays runs), or null.</summary>
+    public IRunTap? Tap { get; set; }
 
     /// <summary>One line of the engine's log (missing devices, set-aside records, content problems).</summary>
     public Action<string> Log { get; }
@@ -140,6 +144,7 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Tap?.BeforeFrame();
         Input.NextFrame();
         if (Paused)
         {
@@ -148,6 +153,7 @@ public sealed class GameEngine
         }
         Time.Advance(realDelta);
         Overlay.Clear();
+        Flash.Clear();
         var scene = Scene;
 
         RunPendingStarts(scene);
@@ -177,6 +183,7 @@ public sealed class GameEngine
         PoseAnimators(scene);
 
         ProcessDestroys(scene);
+        Tap?.AfterFrame();
         Store.Flush();
         Settings.Flush();
     }
@@ -307,6 +314,7 @@ public sealed class GameEngine
     private void SwitchScene(string name)
     {
         var builder = Scenes.BuilderFor(name);
+        Tap?.BeforeLoad(name);
         var old = Scene;
         for (int i = 0; i < old.Objects.Count; i++)
             if (old.Objects[i].Parent == null) DestroyTree(old.Objects[i], detach: false);
@@ -317,6 +325,7 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Flash.Clear();
         Input.HoldOverLoad();
 
         Scenes.PreviousScene = old.Name;
@@ -332,5 +341,6 @@ public sealed class GameEngine
         {
             scene.EndBatch();
         }
+        Tap?.AfterLoad();
     }
 }

@@ -134,6 +134,41 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Slots (keys, then the primary button) as the host wrote them since the last frame, one bit each.</summary>
+    internal uint WrittenBits()
+    {
+        uint bits = 0;
+        for (int s = 0; s < set.Length; s++)
+            if (set[s] || setSinceFrame[s]) bits |= 1u << s;
+        return bits;
+    }
+
+    /// <summary>Replaces what the host wrote with exactly these slots down.</summary>
+    internal void OverwriteBits(uint bits)
+    {
+        for (int s = 0; s < set.Length; s++)
+        {
+            set[s] = (bits & (1u << s)) != 0;
+            setSinceFrame[s] = false;
+        }
+    }
+
+    /// <summary>Slots that were down at the last scene load and are ignored until released, one bit each.</summary>
+    internal uint HeldOverLoadBits
+    {
+        get
+        {
+            uint bits = 0;
+            for (int s = 0; s < downAtLoad.Length; s++)
+                if (downAtLoad[s]) bits |= 1u << s;
+            return bits;
+        }
+        set
+        {
+            for (int s = 0; s < downAtLoad.Length; s++) downAtLoad[s] = (value & (1u << s)) != 0;
+        }
+    }
+
     private bool IsHeld(int slot) => held[slot] || (set[slot] && !downAtLoad[slot]);
 
     private void Set(int slot, bool isDown)

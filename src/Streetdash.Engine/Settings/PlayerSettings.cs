@@ -12,7 +12,7 @@ public sealed class PlayerSettings
 
     private readonly PlayerSettingsFile? file;
     private int masterVolume = 100, musicVolume = 100, effectsVolume = 100;
-    private bool showFps, storedFullscreen;
+    private bool showFps, storedFullscreen, ghost = true;
     private (int Width, int Height)? windowSize;
     private int ownVersion;
     private int writtenVersion;
@@ -71,6 +71,13 @@ public sealed class PlayerSettings
     {
         get => showFps;
         set => Change(ref showFps, value);
+    }
+
+    /// <summary>Whether the best run of the course runs beside the player as a ghost.</summary>
+    public bool Ghost
+    {
+        get => ghost;
+        set => Change(ref ghost, value);
     }
 
     /// <summary>Whether the window should be fullscreen now (a launch override counts here).</summary>

@@ -2,11 +2,14 @@ using Streetdash.Engine;
 
 namespace Streetdash.Game.Settings;
 
-/// <summary>The fullscreen or frame-counter switch: a click turns it over; its label says "ON" or "OFF".</summary>
+/// <summary>The fullscreen, frame-counter or ghost switch: a click turns it over; its label says "ON" or "OFF".</summary>
 public sealed class ToggleBtn : Behaviour
 {
-    /// <summary>Switches fullscreen (else the drawn-frame counter).</summary>
+    /// <summary>Switches fullscreen (else the ghost with <see cref="ghost"/>, else the drawn-frame counter).</summary>
     public bool fullscreen;
+
+    /// <summary>Switches the ghost of the course's best run.</summary>
+    public bool ghost;
 
     /// <summary>The label's words before the state, such as "FULLSCREEN".</summary>
     public string CAPTION = "";
@@ -26,6 +29,7 @@ public sealed class ToggleBtn : Behaviour
     {
         var s = Engine.Settings;
         if (fullscreen) s.SetFullscreen(!s.Fullscreen);
+        else if (ghost) s.Ghost = !s.Ghost;
         else s.ShowFps = !s.ShowFps;
         Show();
     }
@@ -35,7 +39,7 @@ public sealed class ToggleBtn : Behaviour
     private void Show()
     {
         var s = Engine.Settings;
-        int state = (fullscreen ? s.Fullscreen : s.ShowFps) ? 1 : 0;
+        int state = (fullscreen ? s.Fullscreen : ghost ? s.Ghost : s.ShowFps) ? 1 : 0;
         if (state == shown) return;
         shown = state;
         button.Label = CAPTION + (state == 1 ? ":  ON" : ":  OFF");

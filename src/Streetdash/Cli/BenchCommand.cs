@@ -19,6 +19,7 @@ public static class BenchCommand
         foreach (var (code, _) in CourseSurvey.Courses) Stage(output, code);
         Doubled(output, 11);
         Doubled(output, 42);
+        RunBench.Run(output);
         return 0;
     }
 
@@ -163,7 +164,7 @@ public static class BenchCommand
         return engine;
     }
 
-    private static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
+    internal static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
     {
         GC.Collect();
         var sw = new Stopwatch();

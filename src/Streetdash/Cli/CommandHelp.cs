@@ -6,9 +6,10 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--replay FILE]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--replay FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
+        "       streetdash runs [--save-dir DIR] [--check]\n" +
         "       streetdash bench\n" +
         "       streetdash help [COMMAND] | --version\n" +
         "'streetdash COMMAND --help' describes one command.";
@@ -27,7 +28,8 @@ public static class CommandHelp
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
         "  --quit-after S       close by itself after S seconds\n" +
-        "  --no-back-key        the platform has no back key (Escape does nothing)";
+        "  --no-back-key        the platform has no back key (Escape does nothing)\n" +
+        "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title";
 
     private const string Sim =
         "usage: streetdash sim [OPTIONS] --json\n" +
@@ -41,11 +43,17 @@ public static class CommandHelp
         "  --save-dir DIR       use the record in DIR (default: a fresh one in memory)\n" +
         "  --config-dir DIR     use and keep the settings in DIR/settings.json (default: the defaults, in memory)\n" +
         "  --no-back-key        the platform has no back key\n" +
+        "  --replay FILE        replay a recorded run on a scratch record: its seed, input and frame rate\n" +
         "  --json               print the report as JSON (else one summary line)";
 
     private const string Courses =
         "usage: streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).";
+
+    private const string Runs =
+        "usage: streetdash runs [--save-dir DIR] [--check]\n" +
+        "The runs kept in the save folder's \"replays\" (default $XDG_DATA_HOME/streetdash): code, kind, cans, end, length, date.\n" +
+        "  --check              replay each best headless and mark it stale when it no longer ends as recorded";
 
     private const string Bench =
         "usage: streetdash bench\n" +
@@ -58,6 +66,7 @@ public static class CommandHelp
         "sim" => Sim,
         "courses" => Courses,
         "bench" => Bench,
+        "runs" => Runs,
         "help" => Synopsis,
         _ => null,
     };

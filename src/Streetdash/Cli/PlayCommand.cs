@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net.Sockets;
 using Streetdash.Desktop;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
@@ -17,6 +18,7 @@ public static class PlayCommand
         (int Width, int Height)? size = null;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
+        RunRecording? replay = null;
         var r = new ArgReader(args, start);
         while (r.More)
         {
@@ -31,11 +33,13 @@ public static class PlayCommand
                 case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
+                case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
                 default: throw new UsageException($"play: unknown option '{option}'");
             }
         }
         common.PrepareSaveDir();
 
+        if (replay != null) ReplayOption.Check(common, null, replay);
         var log = GameFactory.Logger(error);
         if (MissingDisplay() is { } missing)
         {
@@ -55,19 +59,23 @@ public static class PlayCommand
         using (store)
         {
             var settings = LaunchSettings(common.ConfigDir, fullscreen, log);
-            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings);
+            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings,
+                keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store.Path)));
             var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
             GameFactory.ReportSettings(log);
+            var keeper = RunKeeper.Of(engine)!;
+            // Escape leaves a replay for the title screen, and the game goes on from there.
+            if (replay != null) keeper.BeginReplay(replay, "01_TITLE");
             try
             {
-                engine.LoadSceneNow(common.Scene);
+                engine.LoadSceneNow(replay != null ? RunKeeper.StageScene : common.Scene);
             }
             catch (SceneLoadException e)
             {
                 log(e.Message);
                 return 1;
             }
-            return DesktopHost.Run(engine, new DesktopOptions
+            int code = DesktopHost.Run(engine, new DesktopOptions
             {
                 Fullscreen = settings.Fullscreen,
                 Width = width,
@@ -80,6 +88,8 @@ public static class PlayCommand
                 // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
                 OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, "02_MENU") : null,
             });
+            keeper.Close();
+            return code;
         }
     }
 

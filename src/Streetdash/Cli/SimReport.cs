@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Streetdash.Content.Ads;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Cli;
@@ -56,6 +57,18 @@ public static class SimReport
                 w.WriteNumber("x", Math.Round(p.X, 4));
                 w.WriteNumber("y", Math.Round(p.Y, 4));
                 w.WriteNumber("z", Math.Round(p.Z, 4));
+                w.WriteEndObject();
+            }
+
+            var ghost = engine.Scene.Find(GhostRunner.ObjectName);
+            if (ghost == null || !ghost.ActiveInHierarchy || ghost.GetComponent<GhostRunner>() is not { Shown: true }) w.WriteNull("ghost");
+            else
+            {
+                var g = ghost.Position;
+                w.WriteStartObject("ghost");
+                w.WriteNumber("x", Math.Round(g.X, 4));
+                w.WriteNumber("y", Math.Round(g.Y, 4));
+                w.WriteNumber("z", Math.Round(g.Z, 4));
                 w.WriteEndObject();
             }
 
