@@ -7,15 +7,15 @@ internal static class ButtonFocus
 {
     /// <summary>
     /// The index of the button nearest to <paramref name="from"/> in <paramref name="direction"/> (screen pixels, y
-    /// down), or -1 when none lies that way. A button within 45 degrees of the direction wins over any further off to
-    /// the side, so a button barely ahead but far across (one row up in the next column) never takes the step from one
-    /// straight ahead. Among those, distance across the direction counts double, so the button straight ahead wins
-    /// over one closer but off to the side.
+    /// down), or -1 when none lies that way. Distance across the direction counts double, so the button straight
+    /// ahead wins over one closer but off to the side. A button lies that way only when its centre is past the edge
+    /// of the focused one (<paramref name="halfSize"/> is half the focused button's size): a small button above a
+    /// wide one, whose centre is a little to the right of the wide one's, is above it, not to its right.
     /// </summary>
-    public static int Nearest(Vector2 from, Vector2 direction, ReadOnlySpan<Vector2> centres, int exclude)
+    public static int Nearest(Vector2 from, Vector2 direction, ReadOnlySpan<Vector2> centres, int exclude, Vector2 halfSize = default)
     {
+        float edge = MathF.Abs(Vector2.Dot(halfSize, direction));
         int best = -1;
-        bool bestInCone = false;
         float bestScore = float.MaxValue;
         var across = new Vector2(-direction.Y, direction.X);
         for (int i = 0; i < centres.Length; i++)
@@ -23,16 +23,12 @@ internal static class ButtonFocus
             if (i == exclude) continue;
             var d = centres[i] - from;
             float along = Vector2.Dot(d, direction);
-            if (along <= 1f) continue;
-            float side = MathF.Abs(Vector2.Dot(d, across));
-            bool inCone = side <= along;
-            if (bestInCone && !inCone) continue;
-            float score = along + 2f * side;
-            if (score < bestScore || (inCone && !bestInCone))
+            if (along <= edge + 1f) continue;
+            float score = along + 2f * MathF.Abs(Vector2.Dot(d, across));
+            if (score < bestScore)
             {
                 bestScore = score;
                 best = i;
-                bestInCone = inCone;
             }
         }
         return best;
