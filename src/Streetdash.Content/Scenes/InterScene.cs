@@ -43,7 +43,9 @@ public static class InterScene
         tap.INTER_MSG_TIME = 1.5f;
         tap.NEXTSCENE = controller;
         prompt.GameObject.Add<BlinkingLabel>();
-        Ui.Text(scene, "BackHint", "Esc: give up the challenge", Ui.Bottom, new Vector2(0, -50), new Vector2(600, 30), 22, ScreenUi.Muted);
+        // The back key as the player has bound it.
+        var back = BindingNames.Key(scene.Engine.Settings.Bindings.KeyOf(InputAction.Back));
+        Ui.Text(scene, "BackHint", back + ": give up the challenge", Ui.Bottom, new Vector2(0, -50), new Vector2(600, 30), 22, ScreenUi.Muted);
     }
 
     /// <summary>The dressing of checkpoint 1 or 2: as many flags on the arch as courses done, and its banner text.</summary>

@@ -52,6 +52,8 @@ public static class PreScene
         Ui.Text(scene, "Target", "", Ui.TopLeft, new Vector2(340, 325), new Vector2(560, 90), 38, Color.White, TextAlign.Left).GameObject.Add<PRE_MSG_CAN>();
         var prompt = Ui.Text(scene, "TapToStart", "TAP TO START", Ui.Bottom, new Vector2(0, -110), new Vector2(600, 60), 46, Color.White);
         prompt.GameObject.Add<BlinkingLabel>();
-        Ui.Text(scene, "BackHint", "Esc: back to the worlds", Ui.Bottom, new Vector2(0, -60), new Vector2(600, 30), 22, ScreenUi.Muted);
+        // The back key as the player has bound it.
+        var back = BindingNames.Key(scene.Engine.Settings.Bindings.KeyOf(InputAction.Back));
+        Ui.Text(scene, "BackHint", back + ": back to the worlds", Ui.Bottom, new Vector2(0, -60), new Vector2(600, 30), 22, ScreenUi.Muted);
     }
 }
