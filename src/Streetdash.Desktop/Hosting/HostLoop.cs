@@ -19,9 +19,10 @@ internal sealed class HostLoop : IDisposable
     private readonly SaveNotice saveNotice = new();
     private readonly UiInteraction interaction = new();
     private readonly DeviceInput devices = new();
-    private readonly FramePacer pacer = new();
+    private readonly FramePacer pacer;
     private readonly FrameDriver driver;
     private readonly ScreenshotQueue screenshots;
+    private readonly FirstFrameClock firstFrames = new();
     private readonly AudioOutput audio;
     private readonly WindowState window;
     private readonly FrameCounter frameCounter = new();
@@ -41,6 +42,7 @@ internal sealed class HostLoop : IDisposable
         screenshots = new ScreenshotQueue(options.Screenshots);
         audio = new AudioOutput(engine, options.Mute);
         window = new WindowState(engine.Settings, options.Fullscreen);
+        pacer = new FramePacer(options.Uncapped);
         frameTimes = options.ReportFrameRate ? new float[216_000] : [];
     }
 
@@ -48,6 +50,7 @@ internal sealed class HostLoop : IDisposable
     public int Run()
     {
         start = Raylib.GetTime();
+        firstFrames.Tick(engine.Scene);
         try
         {
             while (true)
@@ -105,6 +108,7 @@ internal sealed class HostLoop : IDisposable
 
         if (last) driver.EndFrame();
         error = driver.Error;
+        firstFrames.Tick(engine.Scene);
         return error == null;
     }
 
@@ -132,8 +136,10 @@ internal sealed class HostLoop : IDisposable
         if (times.Length == 0) return;
         double total = times.Sum(t => (double)t);
         Array.Sort(times);
-        float p95 = times[(int)(times.Length * 0.95)];
-        DesktopLog.Write($"{times.Length} frames in {total:0.0} s: {times.Length / total:0.0} frames per second, 95% of frames within {p95 * 1000:0.0} ms");
+        float p95 = times[(int)(times.Length * 0.95)], p99 = times[(int)(times.Length * 0.99)];
+        DesktopLog.Write($"{times.Length} frames in {total:0.0} s: {times.Length / total:0.0} frames per second, 95% of frames within {p95 * 1000:0.0} ms, 99% within {p99 * 1000:0.0} ms, the longest {times[^1] * 1000:0.0} ms");
+        if (scene.Statistics.Summary() is { } draws) DesktopLog.Write(draws);
+        foreach (var line in firstFrames.Summary()) DesktopLog.Write(line);
     }
 
     public void Dispose()

@@ -12,7 +12,8 @@ public sealed class AudioSystem
     internal AudioSystem(GameEngine engine) => this.engine = engine;
 
     /// <summary>Every play: real seconds since launch and clip name.</summary>
-    public List<(double Time, string Clip)> PlayLog { get; } = new(64);
+    // Room for many runs' worth of plays (a run plays a few hundred), so a run's frames do not grow it.
+    public List<(double Time, string Clip)> PlayLog { get; } = new(4096);
 
     /// <summary>Level of the mix with every volume setting at 100 %, leaving headroom for piled-up sounds.</summary>
     public const float MixLevel = 0.8f;

@@ -1,6 +1,10 @@
 namespace Streetdash.Engine;
 
-/// <summary>The components of the loaded scene by kind, in creation order, for the systems and hosts that walk them.</summary>
+/// <summary>
+/// The components of the loaded scene by kind, for the systems and hosts that walk them. Cameras, UI elements and
+/// sticks keep creation order (the first camera draws; UI draws and takes clicks in order); the long lists of
+/// renderers, animators, bodies and audio players are unordered, so a destroyed one leaves in constant time.
+/// </summary>
 public sealed class ComponentRegistry
 {
     private readonly GameEngine engine;
@@ -19,12 +23,12 @@ public sealed class ComponentRegistry
     {
         switch (c)
         {
-            case MeshRenderer r: Renderers.Add(r); break;
+            case MeshRenderer r: Append(Renderers, r); break;
             case Camera cam: Cameras.Add(cam); break;
             case UIElement ui: UIElements.Add(ui); break;
-            case Animator a: Animators.Add(a); break;
-            case PhysicsBody b: Bodies.Add(b); break;
-            case AudioSource s: AudioSources.Add(s); break;
+            case Animator a: Append(Animators, a); break;
+            case PhysicsBody b: Append(Bodies, b); break;
+            case AudioSource s: Append(AudioSources, s); break;
             case VirtualStick v: Sticks.Add(v); break;
         }
     }
@@ -34,15 +38,47 @@ public sealed class ComponentRegistry
         if (c is Collider col) engine.Physics.EnabledChanged(col);
     }
 
-    internal void RemoveDestroyed()
+    /// <summary>Takes the components of the objects destroyed this frame out of their lists.</summary>
+    internal void RemoveDestroyed(List<GameObject> destroyed)
     {
-        Renderers.RemoveAll(static c => c.GameObject.IsDestroyed);
-        Cameras.RemoveAll(static c => c.GameObject.IsDestroyed);
-        UIElements.RemoveAll(static c => c.GameObject.IsDestroyed);
-        Animators.RemoveAll(static c => c.GameObject.IsDestroyed);
-        Bodies.RemoveAll(static c => c.GameObject.IsDestroyed);
-        AudioSources.RemoveAll(static c => c.GameObject.IsDestroyed);
-        Sticks.RemoveAll(static c => c.GameObject.IsDestroyed);
+        for (int i = 0; i < destroyed.Count; i++)
+        {
+            var comps = destroyed[i].ComponentList;
+            for (int k = 0; k < comps.Count; k++) Remove(comps[k]);
+        }
+    }
+
+    private void Remove(Component c)
+    {
+        switch (c)
+        {
+            case MeshRenderer r: SwapOut(Renderers, r); break;
+            case Camera cam: Cameras.Remove(cam); break;
+            case UIElement ui: UIElements.Remove(ui); break;
+            case Animator a: SwapOut(Animators, a); break;
+            case PhysicsBody b: SwapOut(Bodies, b); break;
+            case AudioSource s: SwapOut(AudioSources, s); break;
+            case VirtualStick v: Sticks.Remove(v); break;
+        }
+    }
+
+    private static void Append<T>(List<T> list, T c) where T : Component
+    {
+        c.RegistryIndex = list.Count;
+        list.Add(c);
+    }
+
+    // The last entry takes the leaving one's place.
+    private static void SwapOut<T>(List<T> list, T c) where T : Component
+    {
+        int i = c.RegistryIndex;
+        if ((uint)i >= (uint)list.Count || !ReferenceEquals(list[i], c)) return;
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[i] = moved;
+        moved.RegistryIndex = i;
+        list.RemoveAt(last);
+        c.RegistryIndex = -1;
     }
 
     internal void Clear()

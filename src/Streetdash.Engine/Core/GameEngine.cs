@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Streetdash.Engine;
 
@@ -10,6 +11,8 @@ public sealed class GameEngine
 {
     private int nextObjectId;
     private readonly List<(GameObject Target, double Due)> timedDestroys = new(16);
+    // The objects (with everything under them) that the current frame's removals took out.
+    private readonly List<GameObject> destroyedThisFrame = new(64);
 
     public GameEngine(EngineOptions? options = null)
     {
@@ -79,20 +82,17 @@ public sealed class GameEngine
     public void Send(GameObject? target, string operation)
     {
         if (target == null || target.IsDestroyed) return;
-        var comps = target.ComponentList;
-        int n = comps.Count;
-        for (int i = 0; i < n && i < comps.Count; i++)
-            if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation);
+        int id = OperationNames.IdOf(operation);
+        // The behaviours as they are now: any the operation itself adds are not sent to.
+        foreach (var b in CollectionsMarshal.AsSpan(target.BehaviourList)) b.Operations.Invoke(b, id);
     }
 
     /// <summary>Runs an operation with one text argument on every behaviour of the target.</summary>
     public void Send(GameObject? target, string operation, string argument)
     {
         if (target == null || target.IsDestroyed) return;
-        var comps = target.ComponentList;
-        int n = comps.Count;
-        for (int i = 0; i < n && i < comps.Count; i++)
-            if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation, argument);
+        int id = OperationNames.IdOf(operation);
+        foreach (var b in CollectionsMarshal.AsSpan(target.BehaviourList)) b.Operations.Invoke(b, id, argument);
     }
 
     // ---- objects ----
@@ -127,6 +127,16 @@ public sealed class GameEngine
             Scene.EndBatch();
         }
         return root;
+    }
+
+    // Room, once a batch of objects exists, for everything its behaviours may start at once later in a run: two
+    // delayed calls, a move and a timed removal each, and every object removed in one frame.
+    internal void MakeRoomFor(int behaviours, int objects)
+    {
+        DelayedCalls.EnsureCapacity(2 * behaviours);
+        Tweens.EnsureCapacity(behaviours);
+        timedDestroys.EnsureCapacity(behaviours);
+        destroyedThisFrame.EnsureCapacity(objects);
     }
 
     /// <summary>Loads the first scene at once (hosts call this before the first frame).</summary>
@@ -290,10 +300,12 @@ public sealed class GameEngine
     private void ProcessDestroys(Scene scene)
     {
         if (scene.PendingDestroy.Count == 0) return;
+        destroyedThisFrame.Clear();
         for (int i = 0; i < scene.PendingDestroy.Count; i++) DestroyTree(scene.PendingDestroy[i], detach: true);
         scene.PendingDestroy.Clear();
-        scene.RemoveDestroyed();
-        Registry.RemoveDestroyed();
+        scene.RemoveDestroyed(destroyedThisFrame);
+        Registry.RemoveDestroyed(destroyedThisFrame);
+        destroyedThisFrame.Clear();
         Physics.RemoveDestroyed();
     }
 
@@ -305,6 +317,7 @@ public sealed class GameEngine
             if (comps[i] is Behaviour b && b.Woken) b.OnDestroy();
         for (int i = 0; i < comps.Count; i++) comps[i].OnRemoved();
         go.IsDestroyed = true;
+        destroyedThisFrame.Add(go);
         Tweens.StopAll(go);
         var children = go.Children;
         for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i], detach: false);
@@ -318,6 +331,7 @@ public sealed class GameEngine
         var old = Scene;
         for (int i = 0; i < old.Objects.Count; i++)
             if (old.Objects[i].Parent == null) DestroyTree(old.Objects[i], detach: false);
+        destroyedThisFrame.Clear();
         DelayedCalls.Clear();
         timedDestroys.Clear();
         Tweens.Clear();

@@ -6,11 +6,11 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--replay FILE]\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--replay FILE]\n" +
         "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--replay FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "       streetdash runs [--save-dir DIR] [--check]\n" +
-        "       streetdash bench\n" +
+        "       streetdash bench [--json]\n" +
         "       streetdash help [COMMAND] | --version\n" +
         "'streetdash COMMAND --help' describes one command.";
 
@@ -25,6 +25,7 @@ public static class CommandHelp
         "  --size WxH           window size for this launch, 320x180 to 8192x8192 (default: as kept, else 1280x720)\n" +
         "  --mute               open no audio device this launch\n" +
         "  --fps-report         print the frame rate on exit\n" +
+        "  --uncapped           draw as fast as the machine can: no pacing, no vertical sync (for measuring)\n" +
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
         "  --quit-after S       close by itself after S seconds\n" +
@@ -56,8 +57,11 @@ public static class CommandHelp
         "  --check              replay each best headless and mark it stale when it no longer ends as recorded";
 
     private const string Bench =
-        "usage: streetdash bench\n" +
-        "Times and allocations of the engine's hot paths and of the stage scene on each course.";
+        "usage: streetdash bench [--json]\n" +
+        "The engine's costs after a warm-up: a send beside a direct call and reflection; a whole run to the goal on each\n" +
+        "course (frame time p50, p99, max; bytes; frames that allocate; collections); the same course doubled, against\n" +
+        "its bound of 1.20. The careful figures: dotnet run -c Release --project bench/Streetdash.Benchmarks.\n" +
+        "  --json               print the figures as JSON";
 
     /// <summary>The help of one command, or null for a name that is none.</summary>
     public static string? For(string command) => command switch

@@ -12,7 +12,7 @@ public static class PlayCommand
     public static int Run(string[] args, int start, TextWriter error)
     {
         var common = new CommonOptions();
-        bool mute = false, fpsReport = false;
+        bool mute = false, fpsReport = false, uncapped = false;
         // Flags override the kept settings for this launch only.
         bool? fullscreen = null;
         (int Width, int Height)? size = null;
@@ -30,6 +30,7 @@ public static class PlayCommand
                 case "--windowed": fullscreen = false; break;
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
+                case "--uncapped": uncapped = true; break;
                 case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
@@ -85,6 +86,7 @@ public static class PlayCommand
                 Screenshots = shots,
                 QuitAfter = quitAfter,
                 ReportFrameRate = fpsReport,
+                Uncapped = uncapped,
                 // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
                 OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, "02_MENU") : null,
             });
