@@ -52,9 +52,6 @@ public sealed class OperationTable
     /// <summary>The parameterless operation of that name, or null.</summary>
     public Action<Behaviour>? Find(string name) => plain.TryGetValue(name, out var a) ? a : null;
 
-    /// <summary>The operation of that name taking one text, or null.</summary>
-    public Action<Behaviour, string>? FindWithText(string name) => withText.TryGetValue(name, out var a) ? a : null;
-
     /// <summary>Runs the named operation on <paramref name="target"/>; false when the class has none.</summary>
     public bool Invoke(Behaviour target, string name)
     {
