@@ -40,12 +40,21 @@ public sealed class CourseBuilder
 
     public GameObject Root { get; }
 
+    /// <summary>
+    /// The solid ground under a course from <paramref name="fromZ"/> to <paramref name="toZ"/>, its top at y 0; every
+    /// course's road and scenery stand on it.
+    /// </summary>
+    public static void Floor(Scene scene, GameObject root, float fromZ, float toZ)
+    {
+        var floor = scene.Create("floor", root);
+        // Solid, so the runner's ever-growing fall speed and any dropped load always end on it.
+        floor.Add(new Collider { Size = new(80, 4, toZ - fromZ + 40), Center = new(0, -2, (fromZ + toZ) / 2) });
+    }
+
     /// <summary>The road from <paramref name="fromZ"/> to <paramref name="toZ"/> with its solid floor and both roadsides.</summary>
     public void Street(float fromZ, float toZ)
     {
-        var floor = scene.Create("floor", Root);
-        // Top at y 0; solid, so the runner's ever-growing fall speed always ends on it.
-        floor.Add(new Collider { Size = new(80, 4, toZ - fromZ + 40), Center = new(0, -2, (fromZ + toZ) / 2) });
+        Floor(scene, Root, fromZ, toZ);
         for (float z = fromZ; z < toZ; z += RoadKit.SegmentLength) RoadKit.Segment(scene, Root, z);
         RoadKit.Roadsides(scene, Root, fromZ, toZ);
     }
@@ -60,6 +69,17 @@ public sealed class CourseBuilder
         // Wider than the can itself, so a runner passing at full speed cannot step over it between two frames.
         can.Add(new Collider { IsTrigger = true, Upright = true, Size = new(2.6f, 2.5f, 2.6f), Center = new(0, 0.25f, 0) });
         can.Add<Can>();
+        return can;
+    }
+
+    /// <summary>
+    /// A can hidden until a pedestrian walks into it; it counts all the same for a runner who remembers where it
+    /// lies. Only its red body shows once it appears.
+    /// </summary>
+    public GameObject LateCan(float x, float z, float height = 1.3f)
+    {
+        var can = Can(x, z, height);
+        foreach (var r in can.GetComponents<MeshRenderer>()) r.Enabled = false;
         return can;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Content.Audio;
+using Streetdash.Content.Courses;
 using Streetdash.Content.Figures;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
@@ -21,15 +22,17 @@ public static class StageScene
     /// <summary>Amount the stamina bar gains per frame while refilling: a full refill takes about 100 frames.</summary>
     public const float RefillPerFrame = 0.01f;
 
+    /// <summary>The sunny day every course starts from; a course's own preset changes what it names.</summary>
+    public static readonly SkyAndFog SunnyDay = SkyAndFog.FromHex("#4C97E0", "#D7ECF7", "#D7ECF7") with
+    {
+        FogStart = 140,
+        FogEnd = 400,
+        LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)),
+    };
+
     public static void Build(Scene scene)
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#4C97E0");
-        env.SkyHorizon = Color.FromHex("#D7ECF7");
-        env.FogColor = Color.FromHex("#D7ECF7");
-        env.FogStart = 140;
-        env.FogEnd = 400;
-        env.LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
+        SunnyDay.ApplyTo(scene.Environment);
 
         var runner = Runner(scene);
         var player = runner.GetComponent<PlayerMove>()!;

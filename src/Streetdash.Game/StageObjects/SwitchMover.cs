@@ -51,16 +51,7 @@ public sealed class SwitchMover : Behaviour
         }
         else
         {
-            X_SPEED = A_X_SPEED;
-            if (CHECK_RND)
-            {
-                switch (RandomRange(3))
-                {
-                    case 0: X_SPEED = A_X_SPEED; break;
-                    case 1: X_SPEED = B_X_SPEED; break;
-                    default: X_SPEED = C_X_SPEED; break;
-                }
-            }
+            X_SPEED = CHECK_RND ? MoverSpeed.Pick(RandomRange(MoverSpeed.Choices), A_X_SPEED, B_X_SPEED, C_X_SPEED) : A_X_SPEED;
         }
     }
 
