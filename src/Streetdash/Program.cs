@@ -5,38 +5,43 @@ namespace Streetdash;
 /// <summary>The `streetdash` command: play (default), sim and the tools.</summary>
 public static class Program
 {
-    public const string Usage =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--no-back-key] --json\n" +
-        "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
-        "       streetdash bench";
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-    public static int Main(string[] args)
+    /// <summary>Runs one command line, writing its output and its messages to the given writers; returns the exit code.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         try
         {
-            if (args.Length == 0) return PlayCommand.Run(args, 0);
-            return args[0] switch
+            if (args.Length > 0 && args[0] is "--version") return Print(output, CommandHelp.Version);
+            if (args.Length > 0 && args[0] is "help" or "--help" or "-h")
+                return Print(output, args.Length > 1 ? CommandHelp.For(args[1]) ?? throw new UsageException($"unknown command '{args[1]}'") : CommandHelp.Synopsis);
+
+            bool named = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal);
+            var command = named ? args[0] : "play";
+            int start = named ? 1 : 0;
+            var help = CommandHelp.For(command) ?? throw new UsageException($"unknown command '{command}'");
+            for (int i = start; i < args.Length; i++)
+                if (args[i] is "--help" or "-h") return Print(output, help);
+
+            return command switch
             {
-                "play" => PlayCommand.Run(args, 1),
-                "sim" => SimCommand.Run(args, Console.Out),
-                "bench" => BenchCommand.Run(args, Console.Out),
-                "courses" => CoursesCommand.Run(args, Console.Out),
-                "help" or "--help" or "-h" => Help(),
-                _ when args[0].StartsWith("--", StringComparison.Ordinal) => PlayCommand.Run(args, 0),
-                _ => throw new UsageException($"unknown command '{args[0]}'"),
+                "play" => PlayCommand.Run(args, start, error),
+                "sim" => SimCommand.Run(args, output, error),
+                "bench" => BenchCommand.Run(args, output),
+                "courses" => CoursesCommand.Run(args, output),
+                _ => throw new UsageException($"unknown command '{command}'"),
             };
         }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"streetdash: {e.Message} (see 'streetdash help')");
+            error.WriteLine($"streetdash: {e.Message} (see 'streetdash help')");
             return 2;
         }
     }
 
-    private static int Help()
+    private static int Print(TextWriter output, string text)
     {
-        Console.WriteLine(Usage);
+        output.WriteLine(text);
         return 0;
     }
 }

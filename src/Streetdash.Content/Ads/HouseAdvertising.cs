@@ -20,12 +20,11 @@ public sealed class HouseAdvertising : IAdvertising
     private int nextId;
     private bool toldMissing;
 
-    /// <summary>A layer for this engine; a settings file that could not be read is reported once, here.</summary>
+    /// <summary>A layer for this engine; what the ad settings could not understand is reported here, a line each.</summary>
     public HouseAdvertising(GameEngine engine, AdSettings? settings = null)
     {
         this.engine = engine;
-        var problem = (settings ?? AdSettings.Current).Problem;
-        if (problem != null) engine.Log("ads: " + problem);
+        foreach (var problem in (settings ?? AdSettings.Current).Problems) engine.Log("ads: " + problem);
     }
 
     /// <summary>Every banner request loaded so far, in order.</summary>

@@ -16,6 +16,7 @@ internal sealed class HostLoop : IDisposable
     private readonly DesktopOptions options;
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui = new();
+    private readonly SaveNotice saveNotice = new();
     private readonly UiInteraction interaction = new();
     private readonly DeviceInput devices = new();
     private readonly FramePacer pacer = new();
@@ -88,6 +89,7 @@ internal sealed class HostLoop : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
+        saveNotice.Draw(engine.Store, width, height);
         screenshots.TakeDue(now);
         Raylib.EndDrawing();
         audio.Update(delta);
@@ -129,6 +131,7 @@ internal sealed class HostLoop : IDisposable
     {
         audio.Dispose();
         ui.Dispose();
+        saveNotice.Dispose();
         scene.Dispose();
     }
 }

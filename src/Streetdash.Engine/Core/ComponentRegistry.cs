@@ -26,7 +26,6 @@ public sealed class ComponentRegistry
             case PhysicsBody b: Bodies.Add(b); break;
             case AudioSource s: AudioSources.Add(s); break;
             case VirtualStick v: Sticks.Add(v); break;
-            case Collider col: engine.Physics.Add(col); break;
         }
     }
 

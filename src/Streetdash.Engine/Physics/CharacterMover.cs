@@ -17,18 +17,14 @@ public sealed class CharacterMover : Component
     /// <summary>True when the last move was stopped from below.</summary>
     public bool IsGrounded { get; private set; }
 
-    /// <summary>True when the last move was stopped sideways.</summary>
-    public bool HitSide { get; private set; }
-
     public Aabb WorldBounds => Aabb.FromCenter(GameObject.Position + Center, Size * 0.5f);
 
     /// <summary>Moves by <paramref name="displacement"/> in world space as far as solids allow.</summary>
     public void Move(Vector3 displacement)
     {
         var go = GameObject;
-        var allowed = Engine.Physics.Sweep(WorldBounds, displacement, go, out bool below, out bool side);
+        var allowed = Engine.Physics.Sweep(WorldBounds, displacement, go, out bool below, out _);
         IsGrounded = below;
-        HitSide = side;
         go.Position += allowed;
     }
 }

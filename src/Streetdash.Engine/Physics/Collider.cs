@@ -9,58 +9,89 @@ namespace Streetdash.Engine;
 public sealed class Collider : Component
 {
     private static int nextId;
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
+    private bool isTrigger;
+    private bool upright;
 
     public Collider() => Id = Interlocked.Increment(ref nextId);
 
     internal int Id { get; }
 
     /// <summary>Centre of the box in the object's own space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; Retest(); }
+    }
 
     /// <summary>Full size of the box along the object's own axes.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set { size = value; Retest(); }
+    }
 
     /// <summary>A trigger reports contacts and stops nothing.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { isTrigger = value; Retest(); }
+    }
 
     /// <summary>
-    /// An upright volume (a can, a post): its bounds do not turn with its object, so a spin about the vertical axis
-    /// leaves them as they are and costs the contact pass nothing.
+    /// An upright volume (a can, a post): its box does not turn with its object, so a spin about the vertical axis
+    /// leaves it as it is and costs the contact pass nothing.
     /// </summary>
-    public bool Upright { get; set; }
+    public bool Upright
+    {
+        get => upright;
+        set { upright = value; Retest(); }
+    }
 
-    // Broad-phase bookkeeping (cells of the grid this collider is filed under).
+    // Broad-phase bookkeeping: the cells of the grid this collider is filed under, its box at the last contact pass
+    // and the one before, and the bounds of its sweep between the two.
     internal int CellMin = int.MaxValue;
     internal int CellMax = int.MinValue;
     internal bool InLargeList;
+    internal OrientedBox Box;
+    internal OrientedBox PreviousBox;
     internal Aabb Bounds;
+    internal Aabb SweptBounds;
     internal bool Filed;
     internal int CheckedPass = -1;
 
-    /// <summary>The box in world space.</summary>
-    public Aabb WorldBounds
+    /// <summary>The box in world space, as it truly lies (turned with its object unless upright).</summary>
+    public OrientedBox WorldBox
     {
         get
         {
-            var go = GameObject;
-            var rot = go.Rotation;
-            var half = Size * 0.5f;
-            if (Upright)
+            GameObject.GetWorld(out var position, out var rotation);
+            var half = size * 0.5f;
+            if (upright)
             {
                 float r = MathF.Max(MathF.Abs(half.X), MathF.Abs(half.Z));
-                return Aabb.FromCenter(go.Position + Center, new Vector3(r, MathF.Abs(half.Y), r));
+                return new OrientedBox(position + center, Quaternion.Identity, new Vector3(r, half.Y, r));
             }
-            var center = go.Position + Vector3.Transform(Center, rot);
-            if (rot == Quaternion.Identity) return Aabb.FromCenter(center, Vector3.Abs(half));
-            var m = Matrix4x4.CreateFromQuaternion(rot);
-            var ext = new Vector3(
-                MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
-                MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
-                MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
-            return Aabb.FromCenter(center, ext);
+            if (rotation == Quaternion.Identity) return new OrientedBox(position + center, rotation, half);
+            rotation = Quaternion.Normalize(rotation);
+            return new OrientedBox(position + Vector3.Transform(center, rotation), rotation, half);
         }
     }
 
+    /// <summary>The smallest axis-aligned box in world space that holds the collider's box.</summary>
+    public Aabb WorldBounds => WorldBox.Bounds;
+
     /// <summary>Takes part in contacts and collision: enabled, on an active, live object.</summary>
     public bool IsLive => Enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
+
+    protected internal override void OnRemoved() => Engine.Physics.Removed(this);
+
+    // A box changed in place is filed and tested again at the next contact pass, as if it had just appeared.
+    private void Retest()
+    {
+        if (!IsAttached) return;
+        GameObject.ContactDirty = true;
+        GameObject.MarkMoved();
+    }
 }

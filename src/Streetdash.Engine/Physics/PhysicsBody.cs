@@ -19,9 +19,6 @@ public sealed class PhysicsBody : Component
     /// <summary>Spin in degrees per second about the world axes.</summary>
     public Vector3 AngularVelocity { get; set; }
 
-    /// <summary>A kinematic body is moved only by code and tweens.</summary>
-    public bool IsKinematic { get; set; }
-
     /// <summary>Share of horizontal speed lost per second while resting on a solid.</summary>
     public float GroundFriction { get; set; } = 4f;
 
@@ -37,13 +34,12 @@ public sealed class PhysicsBody : Component
 
     internal void Step(PhysicsWorld world, float dt)
     {
-        if (IsKinematic) return;
         if (UseGravity) Velocity += world.Gravity * dt;
         if (Velocity == Vector3.Zero && AngularVelocity == Vector3.Zero) return;
 
         var go = GameObject;
         if (!shapeLooked) { shape = go.GetComponent<Collider>(); shapeLooked = true; }
-        var box = shape != null ? shape.WorldBounds : Aabb.FromCenter(go.Position, new Vector3(0.05f));
+        var box = shape != null ? shape.WorldBox : new OrientedBox(go.Position, Quaternion.Identity, new Vector3(0.05f));
         var move = world.Sweep(box, Velocity * dt, go, out bool below, out bool side);
         var v = Velocity;
         if (below && v.Y < 0)

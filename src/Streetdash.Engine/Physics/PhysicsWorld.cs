@@ -5,8 +5,9 @@ namespace Streetdash.Engine;
 
 /// <summary>
 /// Colliders of the scene filed in a grid along the course (z), trigger contacts, and the swept tests of character
-/// movers and physics bodies. Only colliders that moved are re-filed and tested, so the cost of a frame follows what
-/// moves and what is near it, not the length of the course.
+/// movers and physics bodies. Only colliders whose box changed are re-filed and tested, so the cost of a frame follows
+/// what moves and what is near it, not the length of the course. Contacts are decided on the boxes as they truly lie
+/// (turned with their objects) and along each box's whole motion of the frame, so no frame length lets a contact slip.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -16,6 +17,8 @@ public sealed class PhysicsWorld
     // A collider longer than this many cells (the road, long kerbs) is kept in one list tested against everything.
     private const int LargeCellSpan = 24;
     private const float Skin = 0.01f;
+    // A box that jumped further than this in one frame was placed there, not moved: it is not swept along the jump.
+    private const float PlacementJump = 50f;
 
     private readonly GameEngine engine;
     // Cells from cellOrigin on; every cell of the covered range has its list, made when the range grows, so a
@@ -28,22 +31,17 @@ public sealed class PhysicsWorld
     private readonly HashSet<long> pairKeys = new(256);
     private readonly List<(Collider A, Collider B)> pairs = new(256);
     private readonly List<(Collider A, Collider B)> begun = new(32);
+    private readonly List<long> ended = new(32);
     private readonly List<Collider> candidates = new(64);
     private readonly List<Collider> scratch = new(8);
+    private readonly List<OrientedBox> solids = new(8);
+    private readonly List<Collider> removed = new(16);
     private int pass;
 
     internal PhysicsWorld(GameEngine engine) => this.engine = engine;
 
     /// <summary>Acceleration of physics bodies that use gravity, in units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -30f, 0);
-
-    /// <summary>Overlapping collider pairs at the moment.</summary>
-    public int PairCount => pairs.Count;
-
-    internal void Add(Collider c)
-    {
-        // Filed on its first contact pass: builders place objects after adding components.
-    }
 
     internal void EnabledChanged(Collider c)
     {
@@ -55,10 +53,10 @@ public sealed class PhysicsWorld
 
     private static int CellOf(float z) => (int)MathF.Floor(z / CellSize);
 
+    // Filed under the bounds of its sweep, so a box that crossed cells this frame is found from anything it passed.
     private void File(Collider c)
     {
-        var b = c.WorldBounds;
-        c.Bounds = b;
+        var b = c.SweptBounds;
         int lo = CellOf(b.Min.Z), hi = CellOf(b.Max.Z);
         bool isLarge = hi - lo > LargeCellSpan;
         if (isLarge)
@@ -112,7 +110,10 @@ public sealed class PhysicsWorld
     private static long Key(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    /// <summary>Finds overlaps that began this frame and reports each once to every behaviour of both objects.</summary>
+    /// <summary>
+    /// Finds overlaps that began this frame and reports each once to every behaviour of both objects. A pair that met
+    /// anywhere along the frame's motion is reported, even when the two have passed each other by its end.
+    /// </summary>
     // Compiled optimised from its first call, never as first-tier code. When first-tier code of this method is
     // replaced in the middle of its loop (on-stack replacement), the replacement stores a 12-byte Vector3 local with
     // a 16-byte move and zeroes half of the next local, a pointer, and the pass crashes. Code that is optimised from
@@ -134,48 +135,54 @@ public sealed class PhysicsWorld
             go.ContactDirty = false;
             var comps = go.Components;
             for (int k = 0; k < comps.Count; k++)
-            {
-                if (comps[k] is not Collider c) continue;
-                var before = c.Bounds;
-                bool wasFiled = c.Filed;
-                File(c);
-                c.Filed = true;
-                c.CheckedPass = pass;
-                // Overlaps are decided on bounds: a collider whose bounds stayed put cannot begin one itself
-                // (anything that moved into it is tested from its own side).
-                if (c.IsLive && (appeared || !wasFiled || c.Bounds != before)) movedColliders.Add(c);
-            }
+                if (comps[k] is Collider c && Refresh(c, appeared)) movedColliders.Add(c);
         }
         processing.Clear();
 
-        // Overlaps that ended: only a pair with a side that moved, or was switched off or hidden, can have ended.
+        // Overlaps that ended: only a pair with a side that moved, or was switched off or hidden, can have ended. Its
+        // key stays until the new overlaps are found: a pair that touched as the frame began cannot begin in it.
+        ended.Clear();
         for (int i = pairs.Count - 1; i >= 0; i--)
         {
             var (a, b) = pairs[i];
             if (a.CheckedPass != pass && b.CheckedPass != pass) continue;
-            if (a.IsLive && b.IsLive && a.Bounds.Overlaps(b.Bounds)) continue;
-            pairKeys.Remove(Key(a, b));
+            if (StillTouching(a, b)) continue;
+            ended.Add(Key(a, b));
             pairs.RemoveAt(i);
         }
 
         // Overlaps that began.
         begun.Clear();
+        int firstNew = pairs.Count;
         for (int i = 0; i < movedColliders.Count; i++)
         {
             var c = movedColliders[i];
-            var cb = c.Bounds;
+            var cb = c.SweptBounds;
             Gather(cb.Min.Z, cb.Max.Z, candidates);
             for (int k = 0; k < candidates.Count; k++)
             {
                 var d = candidates[k];
                 if (d == c || d.GameObject == c.GameObject) continue;
                 if (!c.IsTrigger && !d.IsTrigger) continue;
-                if (!d.IsLive || !cb.Overlaps(d.Bounds)) continue;
-                if (!pairKeys.Add(Key(c, d))) continue;
+                bool dMoved = d.CheckedPass == pass;
+                if (!d.IsLive || !cb.Overlaps(dMoved ? d.SweptBounds : d.Bounds)) continue;
+                if (pairKeys.Contains(Key(c, d))) continue;
+                if (!Met(c, d, dMoved)) continue;
+                pairKeys.Add(Key(c, d));
                 pairs.Add((c, d));
                 begun.Add((c, d));
             }
         }
+        // A pair that met and parted within the frame is reported, but not kept as touching.
+        int kept = firstNew;
+        for (int i = firstNew; i < pairs.Count; i++)
+        {
+            var (a, b) = pairs[i];
+            if (OrientedBox.Overlaps(a.Box, b.Box)) pairs[kept++] = pairs[i];
+            else pairKeys.Remove(Key(a, b));
+        }
+        pairs.RemoveRange(kept, pairs.Count - kept);
+        for (int i = 0; i < ended.Count; i++) pairKeys.Remove(ended[i]);
 
         for (int i = 0; i < begun.Count; i++)
         {
@@ -183,6 +190,43 @@ public sealed class PhysicsWorld
             Deliver(a.GameObject, b.GameObject);
             Deliver(b.GameObject, a.GameObject);
         }
+    }
+
+    /// <summary>
+    /// Takes a collider's box as it now lies; true when it must be tested for new contacts (its box changed, or it
+    /// appeared). A collider that appeared (created, shown, switched on, re-parented, resized) or was placed by a
+    /// long jump is not swept from where it was before.
+    /// </summary>
+    private bool Refresh(Collider c, bool appeared)
+    {
+        var box = c.WorldBox;
+        bool changed = !c.Filed || box != c.Box;
+        c.CheckedPass = pass;
+        if (!changed)
+        {
+            c.PreviousBox = box;
+            c.SweptBounds = c.Bounds;
+            return appeared && c.IsLive;
+        }
+        bool placed = appeared || !c.Filed || Vector3.DistanceSquared(box.Center, c.Box.Center) > PlacementJump * PlacementJump;
+        c.PreviousBox = placed ? box : c.Box;
+        c.Box = box;
+        c.Bounds = box.Bounds;
+        c.SweptBounds = c.Bounds.Union(c.PreviousBox.Bounds);
+        File(c);
+        c.Filed = true;
+        return c.IsLive;
+    }
+
+    private static bool StillTouching(Collider a, Collider b) =>
+        a.IsLive && b.IsLive && (a.IsTrigger || b.IsTrigger) && OrientedBox.Overlaps(a.Box, b.Box);
+
+    // The two boxes shared volume at some moment of the frame: each went from its previous box to its present one
+    // (a collider that did not move this pass stood still).
+    private static bool Met(Collider c, Collider d, bool dMoved)
+    {
+        if (dMoved) return OrientedBox.OverlapsWhileMoving(c.PreviousBox, c.Box, d.PreviousBox, d.Box);
+        return OrientedBox.OverlapsWhileMoving(c.PreviousBox, c.Box, d.Box, d.Box);
     }
 
     private static void Deliver(GameObject to, GameObject other)
@@ -198,20 +242,30 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// Moves a box by a displacement against the solid colliders, one axis at a time (y, then x, then z), so no
-    /// displacement, however large, passes through a solid. Returns the displacement allowed.
+    /// displacement, however large, passes through a solid. A turned solid stops the box where its true shape does.
+    /// Returns the displacement allowed.
     /// </summary>
-    public Vector3 Sweep(Aabb box, Vector3 move, GameObject self, out bool hitBelow, out bool hitSide)
+    public Vector3 Sweep(Aabb box, Vector3 move, GameObject self, out bool hitBelow, out bool hitSide) =>
+        Sweep(new OrientedBox(box), move, self, out hitBelow, out hitSide);
+
+    /// <summary>The same for a box that may itself be turned (a tumbling body).</summary>
+    // Fully optimised from the first call, as the contact pass is: it keeps boxes across calls in a loop.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Vector3 Sweep(OrientedBox box, Vector3 move, GameObject self, out bool hitBelow, out bool hitSide)
     {
         hitBelow = false;
         hitSide = false;
-        var swept = box.Union(box.Translated(move));
+        var bounds = box.Bounds;
+        var swept = bounds.Union(bounds.Translated(move));
         Gather(swept.Min.Z - 1, swept.Max.Z + 1, candidates);
         scratch.Clear();
+        solids.Clear();
         for (int i = 0; i < candidates.Count; i++)
         {
             var s = candidates[i];
             if (s.IsTrigger || !s.IsLive || IsSelf(s.GameObject, self) || scratch.Contains(s)) continue;
             scratch.Add(s);
+            solids.Add(s.WorldBox);
         }
 
         for (int axis = 0; axis < 3; axis++)
@@ -219,25 +273,50 @@ public sealed class PhysicsWorld
             int a = axis == 0 ? 1 : axis == 1 ? 0 : 2;
             float d = Get(move, a);
             if (d == 0) continue;
-            for (int i = 0; i < scratch.Count; i++)
+            for (int i = 0; i < solids.Count; i++)
             {
-                var b = scratch[i].WorldBounds;
-                if (!OverlapOthers(box, b, a)) continue;
-                if (d < 0 && Get(b.Max, a) <= Get(box.Min, a) + Skin)
-                {
-                    float limit = Get(b.Max, a) - Get(box.Min, a);
-                    if (limit > d) { d = limit; if (a == 1) hitBelow = true; else hitSide = true; }
-                }
-                else if (d > 0 && Get(b.Min, a) >= Get(box.Max, a) - Skin)
-                {
-                    float limit = Get(b.Min, a) - Get(box.Max, a);
-                    if (limit < d) { d = limit; if (a != 1) hitSide = true; }
-                }
+                var solid = solids[i];
+                bool stopped = solid.AxisAligned && box.AxisAligned
+                    ? AlignedLimit(box.Bounds, solid.Bounds, a, ref d)
+                    : TurnedLimit(box, solid, a, ref d);
+                if (!stopped) continue;
+                if (a != 1) hitSide = true;
+                else if (Get(move, 1) < 0) hitBelow = true;
             }
             move = Set(move, a, d);
             box = box.Translated(Set(Vector3.Zero, a, d));
         }
         return move;
+    }
+
+    // Shortens the move d along axis a where the box meets a solid lying along the world axes; true when it did.
+    private static bool AlignedLimit(in Aabb box, in Aabb b, int a, ref float d)
+    {
+        if (!OverlapOthers(box, b, a)) return false;
+        if (d < 0 && Get(b.Max, a) <= Get(box.Min, a) + Skin)
+        {
+            float limit = Get(b.Max, a) - Get(box.Min, a);
+            if (limit <= d) return false;
+            d = limit;
+            return true;
+        }
+        if (d > 0 && Get(b.Min, a) >= Get(box.Max, a) - Skin)
+        {
+            float limit = Get(b.Min, a) - Get(box.Max, a);
+            if (limit >= d) return false;
+            d = limit;
+            return true;
+        }
+        return false;
+    }
+
+    // The same where either box is turned, by the share of the move at which the two boxes first touch.
+    private static bool TurnedLimit(in OrientedBox box, in OrientedBox solid, int a, ref float d)
+    {
+        float share = OrientedBox.SweepShare(box, Set(Vector3.Zero, a, d), solid, Skin);
+        if (share < 0) return false;
+        d *= share;
+        return true;
     }
 
     private static bool IsSelf(GameObject candidate, GameObject self)
@@ -277,8 +356,16 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Notes a collider whose object is being destroyed; it leaves the grid with the frame's removals.</summary>
+    internal void Removed(Collider c) => removed.Add(c);
+
+    // Proportional to what was destroyed: each removed collider leaves the cells it was filed under, and the pairs are
+    // walked once (they are the few overlaps of the moment).
     internal void RemoveDestroyed()
     {
+        if (removed.Count == 0) return;
+        for (int i = 0; i < removed.Count; i++) Unfile(removed[i]);
+        removed.Clear();
         for (int i = pairs.Count - 1; i >= 0; i--)
         {
             var (a, b) = pairs[i];
@@ -286,8 +373,6 @@ public sealed class PhysicsWorld
             pairKeys.Remove(Key(a, b));
             pairs.RemoveAt(i);
         }
-        foreach (var list in cells) list.RemoveAll(static c => c.GameObject.IsDestroyed);
-        large.RemoveAll(static c => c.GameObject.IsDestroyed);
     }
 
     internal void Clear()
@@ -295,6 +380,7 @@ public sealed class PhysicsWorld
         cells = Array.Empty<List<Collider>>();
         cellOrigin = 0;
         large.Clear();
+        removed.Clear();
         pairs.Clear();
         pairKeys.Clear();
         processing.Clear();

@@ -28,7 +28,8 @@ public sealed class Gui_GetSoda : Behaviour
 
     public void sodaRedPlus()
     {
-        GETSODA_CNT++;
+        // A tally carried from the record may already be the largest count there is.
+        if (GETSODA_CNT < int.MaxValue) GETSODA_CNT++;
         Show();
         SE_GETR.PlayOneShot(SE_GETR.Clip);
     }

@@ -16,7 +16,6 @@ public sealed class OVER_TOTAL_SCORE : Behaviour
         ST_NUM = Store.GetInt(ProgressRecord.STNUM);
         CAN_STRING = ProgressRecord.CanTallyKey(ST_NUM);
         SCORE_CNT = Store.GetInt(CAN_STRING);
-        TOTAL_CANS = Store.GetInt(ProgressRecord.TOTALCANS) + SCORE_CNT;
-        Store.SetInt(ProgressRecord.TOTALCANS, TOTAL_CANS);
+        TOTAL_CANS = Store.AddInt(ProgressRecord.TOTALCANS, SCORE_CNT);
     }
 }

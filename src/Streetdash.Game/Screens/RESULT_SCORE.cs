@@ -29,8 +29,7 @@ public sealed class RESULT_SCORE : Behaviour
         SCORE_CNT = Store.GetInt(CAN_STRING);
         HISCORE_CNT = Store.GetInt(HI_STRING);
 
-        TOTAL_CANS = Store.GetInt(ProgressRecord.TOTALCANS) + SCORE_CNT;
-        Store.SetInt(ProgressRecord.TOTALCANS, TOTAL_CANS);
+        TOTAL_CANS = Store.AddInt(ProgressRecord.TOTALCANS, SCORE_CNT);
 
         // A tally of 0 never becomes a best, and an equal tally leaves the best alone.
         if (SCORE_CNT > 0 && SCORE_CNT > HISCORE_CNT)

@@ -34,11 +34,13 @@ public sealed class ArgReader
         return v;
     }
 
-    public double Seconds(string option, bool allowZero = true)
+    public double Seconds(string option, bool allowZero = true, double max = double.MaxValue)
     {
         var s = Value(option);
         if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !double.IsFinite(v) || v < 0 || (!allowZero && v == 0))
             throw new UsageException($"{option} takes {(allowZero ? "a number of seconds of 0 or more" : "a number of seconds above 0")}, not '{s}'");
+        if (v > max)
+            throw new UsageException($"{option} takes at most {max.ToString(CultureInfo.InvariantCulture)} seconds, not '{s}'");
         return v;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Streetdash.Engine;
 
 namespace Streetdash.Cli;
@@ -5,6 +6,9 @@ namespace Streetdash.Cli;
 /// <summary>Options shared by play and sim.</summary>
 public sealed class CommonOptions
 {
+    /// <summary>Script files are a few lines of events; this is far beyond any real one.</summary>
+    public const int MaxScriptBytes = 10 << 20;
+
     public string Scene { get; set; } = "01_TITLE";
     public string? SaveDir { get; set; }
     public int? Seed { get; set; }
@@ -20,19 +24,46 @@ public sealed class CommonOptions
             case "--save-dir": SaveDir = r.Value(option); return true;
             case "--seed": Seed = r.Int(option); return true;
             case "--no-back-key": NoBackKey = true; return true;
-            case "--script":
-                var path = r.Value(option);
-                if (!File.Exists(path)) throw new UsageException($"--script: file '{path}' does not exist");
-                try
-                {
-                    Script = InputScript.Parse(File.ReadAllText(path), path);
-                }
-                catch (ScriptFormatException e)
-                {
-                    throw new UsageException(e.Message);
-                }
-                return true;
+            case "--script": Script = ReadScript(r.Value(option)); return true;
             default: return false;
+        }
+    }
+
+    /// <summary>
+    /// Makes the save folder when it is missing, once every argument was read: a path naming a file, or a folder
+    /// that cannot be made, is a bad argument.
+    /// </summary>
+    public void PrepareSaveDir()
+    {
+        if (SaveDir == null) return;
+        if (File.Exists(SaveDir)) throw new UsageException($"--save-dir: '{SaveDir}' is a file, not a folder");
+        try
+        {
+            Directory.CreateDirectory(SaveDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"--save-dir: cannot make the folder '{SaveDir}' ({AtomicFile.Describe(e)})");
+        }
+    }
+
+    private static InputScript ReadScript(string path)
+    {
+        var read = SmallFile.Read(path, MaxScriptBytes);
+        switch (read.Status)
+        {
+            case SmallFileStatus.Read: break;
+            case SmallFileStatus.Missing: throw new UsageException($"--script: file '{path}' does not exist");
+            case SmallFileStatus.Denied or SmallFileStatus.Failed: throw new UsageException($"--script: cannot read '{path}' ({read.Reason})");
+            default: throw new UsageException($"--script: '{path}' {read.Reason}");
+        }
+        try
+        {
+            return InputScript.Parse(Encoding.UTF8.GetString(read.Content.Span), path);
+        }
+        catch (ScriptFormatException e)
+        {
+            throw new UsageException(e.Message);
         }
     }
 }

@@ -5,7 +5,8 @@ namespace Streetdash.Cli;
 
 /// <summary>
 /// `streetdash courses [--json] [--seed N] [--seeds K]`: for each of the twelve course templates its stage code,
-/// path, length, cans, stage objects by class, content problems, and the verdict of the bot over K seeds from N.
+/// path, length, cans, stage objects by class, content problems, the verdict of the bot over K seeds from N, and the
+/// lane scan on the same seeds (fails when a danger has no passable lane or a contact met only bounds).
 /// </summary>
 public static class CoursesCommand
 {
@@ -25,6 +26,9 @@ public static class CoursesCommand
                 default: throw new UsageException($"courses: unknown option '{option}'");
             }
         }
+        // Seeds N to N+K-1 must all be whole numbers the game can take.
+        if (seed > int.MaxValue - (seeds - 1))
+            throw new UsageException($"--seed {seed} with --seeds {seeds} runs past the largest seed {int.MaxValue}; --seed can be at most {int.MaxValue - (seeds - 1)}");
 
         var results = CourseSurvey.Courses
             .AsParallel().AsOrdered()
@@ -33,13 +37,16 @@ public static class CoursesCommand
                 : Enumerable.Range(seed, seeds).Select(s => BotRun.Play(c.Code, s)).ToArray()))
             .ToList();
 
-        if (json) WriteJson(output, results, seeds);
-        else WriteTable(output, results);
-        bool ok = results.All(c => c.Survey is { Problems.Count: 0 } && c.Runs.Any(run => run.Goal));
+        var lanes = LaneScanReport.Scan(results.Where(c => c.Survey != null).Select(c => c.Code), seed, seeds);
+
+        if (json) WriteJson(output, results, seeds, lanes);
+        else WriteTable(output, results, lanes);
+        bool ok = results.All(c => c.Survey is { Problems.Count: 0 } && c.Runs.Any(run => run.Goal))
+            && lanes.Values.All(scans => scans.All(s => s.Passed));
         return ok ? 0 : 1;
     }
 
-    private static void WriteTable(TextWriter output, List<(CourseSurvey? Survey, int Code, string Path, BotRun[] Runs)> results)
+    private static void WriteTable(TextWriter output, List<(CourseSurvey? Survey, int Code, string Path, BotRun[] Runs)> results, Dictionary<int, LaneScan[]> lanes)
     {
         foreach (var (survey, code, path, runs) in results)
         {
@@ -48,11 +55,12 @@ public static class CoursesCommand
             output.WriteLine($"{code} {path}: length {survey.Length.ToString("0", CultureInfo.InvariantCulture)}, {survey.Cans} cans; {classes}");
             output.WriteLine($"   bot: {runs.Count(x => x.Goal)}/{runs.Length} goals, best {runs.Max(x => x.Cans)} cans" +
                 string.Concat(runs.Where(x => x.DeathZ != null).Select(x => $"; seed {x.Seed} died at z {x.DeathZ!.Value.ToString("0.0", CultureInfo.InvariantCulture)}")));
+            LaneScanReport.WriteLines(output, lanes[code]);
             foreach (var p in survey.Problems) output.WriteLine("   problem: " + p);
         }
     }
 
-    private static void WriteJson(TextWriter output, List<(CourseSurvey? Survey, int Code, string Path, BotRun[] Runs)> results, int seeds)
+    private static void WriteJson(TextWriter output, List<(CourseSurvey? Survey, int Code, string Path, BotRun[] Runs)> results, int seeds, Dictionary<int, LaneScan[]> lanes)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
@@ -89,6 +97,7 @@ public static class CoursesCommand
                     }
                     w.WriteEndArray();
                     w.WriteEndObject();
+                    LaneScanReport.WriteJson(w, lanes[code]);
                 }
                 w.WriteEndObject();
             }

@@ -16,6 +16,18 @@ public static class GameFactory
         return engine;
     }
 
-    /// <summary>Writes engine and host messages as one line each on standard error.</summary>
-    public static void LogLine(string line) => Console.Error.WriteLine("streetdash: " + line);
+    /// <summary>Engine and host messages as one line each, with the game's prefix, on <paramref name="error"/>.</summary>
+    public static Action<string> Logger(TextWriter error) => line => error.WriteLine("streetdash: " + line);
+
+    /// <summary>
+    /// Once per launch: what the settings file held that could not be used, a line each, including keys no part of
+    /// the game reads. Every reader of the file reads it before this, so its keys count as known.
+    /// </summary>
+    public static void ReportSettings(Action<string> log)
+    {
+        _ = AdSettings.Current;
+        var file = SettingsFile.Shared;
+        foreach (var line in file.Problems) log(line);
+        foreach (var line in file.UnknownKeys()) log(line);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.Sockets;
 using Streetdash.Desktop;
 using Streetdash.Engine;
 
@@ -7,7 +8,7 @@ namespace Streetdash.Cli;
 /// <summary>`streetdash play`: the game in a window.</summary>
 public static class PlayCommand
 {
-    public static int Run(string[] args, int start)
+    public static int Run(string[] args, int start, TextWriter error)
     {
         var common = new CommonOptions();
         bool fullscreen = false, mute = false, fpsReport = false;
@@ -31,36 +32,99 @@ public static class PlayCommand
                 default: throw new UsageException($"play: unknown option '{option}'");
             }
         }
+        common.PrepareSaveDir();
 
-        var store = new FileKeyValueStore(FileKeyValueStore.DefaultPath(common.SaveDir), GameFactory.LogLine);
-        var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, GameFactory.LogLine);
-        try
+        var log = GameFactory.Logger(error);
+        if (MissingDisplay() is { } missing)
         {
-            engine.LoadSceneNow(common.Scene);
-        }
-        catch (SceneLoadException e)
-        {
-            GameFactory.LogLine(e.Message);
+            log(missing);
             return 1;
         }
-        return DesktopHost.Run(engine, new DesktopOptions
+        FileKeyValueStore store;
+        try
         {
-            Fullscreen = fullscreen,
-            Width = width,
-            Height = height,
-            Mute = mute,
-            Script = common.Script,
-            Screenshots = shots,
-            QuitAfter = quitAfter,
-            ReportFrameRate = fpsReport,
-            // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
-            OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(e, "02_MENU") : null,
-        });
+            store = FileKeyValueStore.OpenLocked(FileKeyValueStore.DefaultPath(common.SaveDir), log);
+        }
+        catch (SaveInUseException e)
+        {
+            log(e.Message);
+            return 1;
+        }
+        using (store)
+        {
+            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log);
+            GameFactory.ReportSettings(log);
+            try
+            {
+                engine.LoadSceneNow(common.Scene);
+            }
+            catch (SceneLoadException e)
+            {
+                log(e.Message);
+                return 1;
+            }
+            return DesktopHost.Run(engine, new DesktopOptions
+            {
+                Fullscreen = fullscreen,
+                Width = width,
+                Height = height,
+                Mute = mute,
+                Script = common.Script,
+                Screenshots = shots,
+                QuitAfter = quitAfter,
+                ReportFrameRate = fpsReport,
+                // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
+                OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, "02_MENU") : null,
+            });
+        }
     }
 
-    private static string LogAndReturn(SceneLoadException e, string instead)
+    /// <summary>
+    /// On Linux and the BSDs a window needs an X or Wayland display; without one the window library crashes, so say
+    /// so instead. Null when there is one (or the system always has one).
+    /// </summary>
+    private static string? MissingDisplay()
     {
-        GameFactory.LogLine(e.Message + "; back to " + instead);
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); 'streetdash sim' runs the game without one";
+        return LocalDisplayAnswers(display) ? null
+            : $"no display to open the window on: nothing answers at DISPLAY={display}; 'streetdash sim' runs the game without one";
+    }
+
+    /// <summary>
+    /// Whether a local X display (":0", "unix:1.0") has a server listening on its socket. Displays on other hosts are
+    /// taken on trust.
+    /// </summary>
+    private static bool LocalDisplayAnswers(string display)
+    {
+        int colon = display.LastIndexOf(':');
+        if (colon < 0 || display[..colon] is not ("" or "unix")) return true;
+        var number = display[(colon + 1)..].Split('.')[0];
+        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _)) return true;
+        var socket = "/tmp/.X11-unix/X" + number;
+        // A server listens on the socket file, on Linux often also (or only, in containers) under the abstract name.
+        foreach (var name in new[] { socket, "\0" + socket })
+        {
+            try
+            {
+                using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                probe.Connect(new UnixDomainSocketEndPoint(name));
+                return true;
+            }
+            catch (SocketException)
+            {
+                // Try the other name.
+            }
+        }
+        return false;
+    }
+
+    private static string LogAndReturn(Action<string> log, SceneLoadException e, string instead)
+    {
+        log(e.Message + "; back to " + instead);
         return instead;
     }
 

@@ -10,7 +10,10 @@ public static class SimCommand
 {
     public const double DefaultSeconds = 10;
 
-    public static int Run(string[] args, TextWriter output)
+    /// <summary>A day of game: beyond it a run is a mistake, not a test.</summary>
+    public const double MaxSeconds = 86_400;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var common = new CommonOptions();
         var sets = new List<(string Key, int Value)>();
@@ -25,31 +28,49 @@ public static class SimCommand
             switch (option)
             {
                 case "--set": sets.Add(ParseSet(r.Value(option))); break;
-                case "--seconds": seconds = r.Seconds(option); break;
+                case "--seconds": seconds = r.Seconds(option, max: MaxSeconds); break;
                 case "--fps": fps = r.Int(option, 1, 1000); break;
                 case "--json": json = true; break;
                 default: throw new UsageException($"sim: unknown option '{option}'");
             }
         }
+        common.PrepareSaveDir();
 
-        IKeyValueStore store = common.SaveDir != null
-            ? new FileKeyValueStore(FileKeyValueStore.DefaultPath(common.SaveDir), GameFactory.LogLine)
-            : new MemoryKeyValueStore();
-        foreach (var (key, value) in sets) store.SetInt(key, value);
-        store.Flush();
-
-        var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, GameFactory.LogLine);
-        var host = new HeadlessHost(engine, fps, common.Script);
-        if (host.Load(common.Scene)) host.Run(seconds);
-        foreach (var w in host.Warnings) GameFactory.LogLine(w);
-
-        if (json) SimReport.Write(output, host);
-        else
+        var log = GameFactory.Logger(error);
+        // Without a save folder the record lives in memory only, so nothing is locked.
+        FileKeyValueStore? file = null;
+        if (common.SaveDir != null)
         {
-            output.WriteLine($"scene {engine.Scene.Name}, {host.Frames} frames, time scale {engine.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}");
-            if (host.Error != null) output.WriteLine("error: " + host.Error);
+            try
+            {
+                file = FileKeyValueStore.OpenLocked(FileKeyValueStore.DefaultPath(common.SaveDir), log);
+            }
+            catch (SaveInUseException e)
+            {
+                log(e.Message);
+                return 1;
+            }
         }
-        return 0;
+        using (file)
+        {
+            IKeyValueStore store = file != null ? file : new MemoryKeyValueStore();
+            foreach (var (key, value) in sets) store.SetInt(key, value);
+            store.Flush();
+
+            var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log);
+            GameFactory.ReportSettings(log);
+            var host = new HeadlessHost(engine, fps, common.Script);
+            if (host.Load(common.Scene)) host.Run(seconds);
+            foreach (var w in host.Warnings) log(w);
+
+            if (json) SimReport.Write(output, host);
+            else
+            {
+                output.WriteLine($"scene {engine.Scene.Name}, {host.Frames} frames, time scale {engine.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}");
+                if (host.Error != null) output.WriteLine("error: " + host.Error);
+            }
+            return 0;
+        }
     }
 
     private static (string, int) ParseSet(string text)

@@ -28,13 +28,16 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var store = new FileKeyValueStore(PathOf);
         store.SetInt("STNUM", 11);
         store.Flush();
-        // A crash between writing the temporary file and the rename leaves the old record whole.
-        File.WriteAllText(PathOf + ".tmp", "{\"STNUM\": 1");
+        // A copy killed between writing its temporary file and the rename leaves the old record whole.
+        var leftover = PathOf + ".999999.1.tmp";
+        File.WriteAllText(leftover, "{\"STNUM\": 1");
         Assert.Equal(11, new FileKeyValueStore(PathOf).GetInt("STNUM"));
         store.SetInt("STNUM", 12);
         store.Flush();
-        Assert.False(File.Exists(PathOf + ".tmp"));
         Assert.Equal(12, new FileKeyValueStore(PathOf).GetInt("STNUM"));
+        Assert.Equal([PathOf, leftover], Directory.GetFiles(dir).Order());
+        // The next game on this save, holding its lock, clears what the killed copy left.
+        using (FileKeyValueStore.OpenLocked(PathOf)) Assert.False(File.Exists(leftover));
     }
 
     [Theory]

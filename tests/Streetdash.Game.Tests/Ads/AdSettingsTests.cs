@@ -1,4 +1,5 @@
 using Streetdash.Content.Ads;
+using Streetdash.Engine;
 
 namespace Streetdash.Game.Tests.Ads;
 
@@ -23,7 +24,7 @@ public sealed class AdSettingsTests : IDisposable
     {
         var s = AdSettings.Load(Env(), File(null));
         Assert.Equal(("", "", true, false), (s.ApplicationId, s.BannerUnitId, s.AskConsent, s.HasIdentifiers));
-        Assert.Null(s.Problem);
+        Assert.Empty(s.Problems);
     }
 
     [Fact]
@@ -37,6 +38,10 @@ public sealed class AdSettingsTests : IDisposable
     [InlineData("0", false)]
     [InlineData("off", false)]
     [InlineData("1", true)]
+    [InlineData("FALSE", false)]
+    [InlineData("No", false)]
+    [InlineData(" Yes ", true)]
+    [InlineData("ON", true)]
     public void Environment_variables_win_over_the_file(string ask, bool asks)
     {
         var s = AdSettings.Load(
@@ -48,8 +53,29 @@ public sealed class AdSettingsTests : IDisposable
     [Fact]
     public void A_damaged_file_is_ignored_and_reported()
     {
-        var s = AdSettings.Load(Env((AdSettings.BannerIdVariable, "unit-env")), File("{ not json"));
+        var file = SettingsFile.Load(File("{ not json"));
+        var s = AdSettings.Load(Env((AdSettings.BannerIdVariable, "unit-env")), file);
         Assert.Equal(("", "unit-env", true), (s.ApplicationId, s.BannerUnitId, s.AskConsent));
-        Assert.Contains("settings.json", s.Problem);
+        Assert.Contains("settings.json", Assert.Single(file.Problems));
+    }
+
+    [Fact]
+    public void A_consent_variable_that_is_no_yes_or_no_is_reported_and_the_file_holds()
+    {
+        var s = AdSettings.Load(Env((AdSettings.AskConsentVariable, "maybe")), File("""{"askConsent": "no"}"""));
+        Assert.False(s.AskConsent);
+        var line = Assert.Single(s.Problems);
+        Assert.Contains(AdSettings.AskConsentVariable, line);
+        Assert.Contains("maybe", line);
+    }
+
+    [Fact]
+    public void Wrong_types_and_miscased_keys_in_the_file_are_named()
+    {
+        var file = SettingsFile.Load(File("""{"adApplicationId": 12, "AdBannerUnitId": "unit-1", "askConsent": "false"}"""));
+        var s = AdSettings.Load(Env(), file);
+        Assert.Equal(("", "", false), (s.ApplicationId, s.BannerUnitId, s.AskConsent));
+        Assert.Contains("\"adApplicationId\" should be a text", Assert.Single(file.Problems));
+        Assert.Contains("did you mean \"adBannerUnitId\"", Assert.Single(file.UnknownKeys()));
     }
 }

@@ -60,7 +60,7 @@ public class HouseAdvertisingTests
     public void Sim_reports_every_banner_request_with_its_time_and_extras()
     {
         var output = new StringWriter();
-        Assert.Equal(0, SimCommand.Run(new[] { "sim", "--scene", SceneNames.Switch, "--seconds", "0.5", "--json" }, output));
+        Assert.Equal(0, SimCommand.Run(new[] { "sim", "--scene", SceneNames.Switch, "--seconds", "0.5", "--json" }, output, TextWriter.Null));
         using var doc = JsonDocument.Parse(output.ToString());
         var ads = doc.RootElement.GetProperty("ads");
         Assert.Equal(1, ads.GetArrayLength());

@@ -4,24 +4,13 @@ namespace Streetdash.Game.Tests.Cli;
 
 public class CommandLineTests
 {
+    // The command line writes only to the writers it is given, so tests running in parallel never see each other's lines.
     private static (int Code, string Out, string Err) Run(params string[] args)
     {
-        var oldOut = Console.Out;
-        var oldErr = Console.Error;
         var o = new StringWriter();
         var e = new StringWriter();
-        Console.SetOut(o);
-        Console.SetError(e);
-        try
-        {
-            int code = Program.Main(args);
-            return (code, o.ToString(), e.ToString());
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldErr);
-        }
+        int code = Program.Run(args, o, e);
+        return (code, o.ToString(), e.ToString());
     }
 
     [Fact]
@@ -82,6 +71,10 @@ public class CommandLineTests
     [InlineData(new[] { "play", "--size", "big" }, "--size takes WIDTHxHEIGHT")]
     [InlineData(new[] { "play", "--screenshot", "soon:x.png" }, "is not a time")]
     [InlineData(new[] { "play", "--quit-after", "0" }, "--quit-after takes")]
+    [InlineData(new[] { "sim", "--seconds", "1e12" }, "--seconds takes at most 86400 seconds")]
+    [InlineData(new[] { "sim", "--seconds", "86400.5" }, "--seconds takes at most 86400 seconds")]
+    [InlineData(new[] { "courses", "--seed", "2147483647", "--seeds", "2" }, "--seed can be at most 2147483646")]
+    [InlineData(new[] { "help", "dance" }, "unknown command 'dance'")]
     public void Bad_arguments_exit_2_with_one_line_naming_the_problem(string[] args, string expected)
     {
         var (code, _, err) = Run(args);
@@ -122,5 +115,109 @@ public class CommandLineTests
         {
             Directory.Delete(dir, true);
         }
+    }
+
+    [Fact]
+    public void Paths_that_cannot_serve_exit_2_with_one_line_naming_them()
+    {
+        var dir = Directory.CreateTempSubdirectory("streetdash-paths-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "a-file");
+            File.WriteAllText(file, "");
+            var huge = Path.Combine(dir, "huge.txt");
+            File.WriteAllText(huge, "0 press\n" + new string('#', 10 << 20));
+            var cases = new List<(string[] Args, string Expected)>
+            {
+                (["sim", "--save-dir", file], "--save-dir: '" + file + "' is a file, not a folder"),
+                (["play", "--save-dir", file], "is a file, not a folder"),
+                (["sim", "--save-dir", Path.Combine(file, "saves")], "--save-dir: cannot make the folder"),
+                (["sim", "--script", huge], "is larger than 10 MB"),
+                (["sim", "--script", dir], "is a folder, not a file"),
+            };
+            foreach (var (args, expected) in cases)
+            {
+                var (code, _, err) = Run(args);
+                Assert.True(code == 2, $"{string.Join(' ', args)} gave {code}: {err}");
+                Assert.Contains(expected, err);
+                Assert.Single(err.Trim().Split('\n'));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void Version_and_help_for_every_command_print_and_exit_0()
+    {
+        var (code, output, err) = Run("--version");
+        Assert.Equal(0, code);
+        Assert.Matches(@"^streetdash \d+\.\d+", output);
+        Assert.Empty(err);
+        foreach (var args in new string[][] { ["help"], ["--help"], ["-h"], ["play", "--help"], ["--scene", "02_MENU", "--help"], ["sim", "--seed", "3", "--help"], ["courses", "-h"], ["bench", "--help"], ["help", "sim"] })
+        {
+            (code, output, err) = Run(args);
+            Assert.True(code == 0, $"{string.Join(' ', args)} gave {code}: {err}");
+            Assert.StartsWith("usage: streetdash", output);
+            Assert.Empty(err);
+        }
+        Assert.Contains("--seconds S", Run("sim", "--help").Out);
+        Assert.Contains("--seeds K", Run("courses", "--help").Out);
+    }
+
+    [Fact]
+    public void Sim_on_a_save_another_copy_holds_exits_1_naming_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("streetdash-held-").FullName;
+        try
+        {
+            using (Streetdash.Engine.FileKeyValueStore.OpenLocked(Path.Combine(dir, "progress.json")))
+            {
+                var (code, output, err) = Run("sim", "--save-dir", dir, "--seconds", "0.1", "--json");
+                Assert.Equal(1, code);
+                Assert.Empty(output);
+                Assert.Equal($"streetdash: this save is in use by another running copy (pid {Environment.ProcessId})", err.Trim());
+            }
+            // Without a save folder nothing is locked: a second sim always runs.
+            Assert.Equal(0, Run("sim", "--seconds", "0.1", "--json").Code);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_never_stops_the_game()
+    {
+        var dir = Directory.CreateTempSubdirectory("streetdash-blocked-").FullName;
+        try
+        {
+            // A folder where the record should be: no write can replace it, root or not.
+            Directory.CreateDirectory(Path.Combine(dir, "progress.json"));
+            var (code, output, err) = Run("sim", "--save-dir", dir, "--scene", "06_GOAL", "--set", "STNUM=11", "--set", "CANST_11=5", "--seconds", "0.5", "--json");
+            Assert.Equal(0, code);
+            using var doc = JsonDocument.Parse(output);
+            Assert.Equal(5, doc.RootElement.GetProperty("record").GetProperty("TOTALCANS").GetInt32());
+            Assert.Contains("progress.json is a folder, not a file", Assert.Single(err.Trim().Split('\n'), l => l.Contains("progress.json")));
+            Assert.True(Directory.Exists(Path.Combine(dir, "progress.json")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_total_at_the_largest_count_stays_there_after_a_goal()
+    {
+        var (code, output, _) = Run("sim", "--scene", "06_GOAL", "--set", "STNUM=11", "--set", "CANST_11=5", "--set", "TOTALCANS=2147483647", "--seconds", "0.5", "--json");
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(output);
+        var record = doc.RootElement.GetProperty("record");
+        Assert.Equal(int.MaxValue, record.GetProperty("TOTALCANS").GetInt32());
+        Assert.Equal(5, record.GetProperty("HIST_11").GetInt32());
     }
 }

@@ -14,9 +14,9 @@ public sealed class StageFixture
 {
     public const float Frame = 1f / 60f;
 
-    public StageFixture(bool course = false, string script = "", int seed = 1, params (string Key, int Value)[] record)
+    public StageFixture(bool course = false, string script = "", int seed = 1, int framesPerSecond = 60, params (string Key, int Value)[] record)
     {
-        Game = new GameFixture(SceneNames.Stage, script, seed, record: record);
+        Game = new GameFixture(SceneNames.Stage, script, seed, framesPerSecond: framesPerSecond, record: record);
         var scene = Engine.Scene;
         Runner = scene.Find(StageObjectNames.Runner)!;
         Move = Runner.GetComponent<PlayerMove>()!;

@@ -1,0 +1,108 @@
+using System.Text.RegularExpressions;
+
+namespace Streetdash.Engine;
+
+/// <summary>
+/// Replaces a file's content all at once, so a crash or a kill at any moment leaves either the old content or the
+/// new: the bytes go to a temporary file of this process's own (process id and a counter) beside the file, are
+/// flushed to disk, renamed over the file, and the folder is flushed after the rename. A symbolic link is written
+/// through: its target is replaced, in the target's folder, and the link stays.
+/// </summary>
+public static partial class AtomicFile
+{
+    private static int counter;
+
+    /// <summary>
+    /// Writes <paramref name="content"/> as the whole of <paramref name="path"/>, making its folder when missing.
+    /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when the write cannot happen;
+    /// the file is then as it was.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        var target = FinalTarget(path);
+        var folder = Path.GetDirectoryName(target)!;
+        Directory.CreateDirectory(folder);
+        var temp = Path.Combine(folder, $"{Path.GetFileName(target)}.{Environment.ProcessId}.{Interlocked.Increment(ref counter)}.tmp");
+        try
+        {
+            // The name holds this process's id, so a file already there is a leftover of a dead process with the same
+            // id: replacing it takes nothing from anyone.
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+        Posix.FlushFolder(folder);
+    }
+
+    /// <summary>
+    /// The file a write to <paramref name="path"/> lands in: the end of its chain of symbolic links (which may not
+    /// exist yet), or the path itself, as a full path.
+    /// </summary>
+    public static string FinalTarget(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var info = new FileInfo(full);
+        if (info.LinkTarget == null) return full;
+        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full;
+    }
+
+    /// <summary>
+    /// Removes temporary files that copies killed mid-write left beside <paramref name="path"/>'s target. Only call
+    /// this while holding the folder's <see cref="SaveLock"/>, so no other copy is writing one.
+    /// </summary>
+    public static void RemoveLeftovers(string path)
+    {
+        try
+        {
+            var target = FinalTarget(path);
+            var folder = Path.GetDirectoryName(target)!;
+            if (!Directory.Exists(folder)) return;
+            var name = Path.GetFileName(target);
+            foreach (var file in Directory.EnumerateFiles(folder, name + ".*.tmp"))
+            {
+                var middle = Path.GetFileName(file)[(name.Length + 1)..^4];
+                if (TemporaryName().IsMatch(middle)) TryDelete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers are only clutter; the next start tries again.
+        }
+    }
+
+    /// <summary>A short reason for a failed file operation, fit for a log line or a notice ("permission denied").</summary>
+    public static string Describe(Exception e)
+    {
+        if (e is UnauthorizedAccessException) return "permission denied";
+        if (e is DirectoryNotFoundException) return "a folder on its path is missing or is a file";
+        // .NET's messages end with the path (" : '/home/…/progress.json.123.4.tmp'"), which the log line names anyway.
+        var message = PathSuffix().Replace(e.Message, "").TrimEnd('.', ' ');
+        return message.Length == 0 ? e.GetType().Name : char.ToLowerInvariant(message[0]) + message[1..];
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: a later start removes it.
+        }
+    }
+
+    [GeneratedRegex(@"^\d+\.\d+$")]
+    private static partial Regex TemporaryName();
+
+    [GeneratedRegex(@"\s*:\s*'[^']*'\s*$")]
+    private static partial Regex PathSuffix();
+}

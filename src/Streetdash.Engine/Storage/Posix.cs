@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Streetdash.Engine;
+
+/// <summary>
+/// The few file-system calls .NET does not offer: the type of a file without opening it (a FIFO would block the
+/// open), a read that ignores advisory locks, and flushing a folder after a rename. Elsewhere than Linux and macOS
+/// they fall back to what .NET can tell.
+/// </summary>
+internal static class Posix
+{
+    private const int AtCurrentFolder = -100;
+    private const uint StatxType = 0x1;
+    private const int TypeMask = 0xF000;
+    private const int RegularType = 0x8000;
+    private const int FolderType = 0x4000;
+    private const int NoSuchFile = 2;
+    private const int PermissionDenied = 13;
+    private const int NotAFolder = 20;
+
+    public enum Kind
+    {
+        Missing,
+        Regular,
+        Folder,
+        /// <summary>A FIFO, socket or device: nothing a record can live in.</summary>
+        Other,
+        /// <summary>A folder on the way may not be searched.</summary>
+        Denied,
+    }
+
+    /// <summary>What <paramref name="path"/> is, following symbolic links.</summary>
+    public static Kind KindOf(string path)
+    {
+        if (OperatingSystem.IsLinux()) return Linux(path);
+        if (OperatingSystem.IsMacOS()) return Mac(path);
+        if (Directory.Exists(path)) return Kind.Folder;
+        if (!File.Exists(path)) return Kind.Missing;
+        return File.GetAttributes(path).HasFlag(FileAttributes.Device) ? Kind.Other : Kind.Regular;
+    }
+
+    /// <summary>Reads a small text file with a plain open, so an advisory lock held on it does not refuse the read.</summary>
+    public static string? ReadUnlocked(string path)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return null;
+        int fd = open(path, OperatingSystem.IsLinux() ? 0x80000 : 0x1000000);
+        if (fd < 0) return null;
+        using var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Asks the system to put a folder's entries on disk (after a rename into it); failures change nothing.</summary>
+    public static void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        // Read-only, a folder, closed on exec.
+        int flags = OperatingSystem.IsLinux() ? 0x10000 | 0x80000 : 0x100000 | 0x1000000;
+        int fd = open(folder, flags);
+        if (fd < 0) return;
+        fsync(fd);
+        close(fd);
+    }
+
+    private static Kind Linux(string path)
+    {
+        // statx's layout is the same on every Linux architecture: the mode is a 16-bit field at byte 28.
+        var buffer = new byte[256];
+        if (statx(AtCurrentFolder, path, 0, StatxType, buffer) != 0) return FromError(Marshal.GetLastPInvokeError());
+        return FromMode(BitConverter.ToUInt16(buffer, 28));
+    }
+
+    private static Kind Mac(string path)
+    {
+        // struct stat on 64-bit macOS: a 32-bit device, then the 16-bit mode.
+        var buffer = new byte[256];
+        if (stat(path, buffer) != 0) return FromError(Marshal.GetLastPInvokeError());
+        return FromMode(BitConverter.ToUInt16(buffer, 4));
+    }
+
+    private static Kind FromMode(int mode) => (mode & TypeMask) switch
+    {
+        RegularType => Kind.Regular,
+        FolderType => Kind.Folder,
+        _ => Kind.Other,
+    };
+
+    private static Kind FromError(int errno) => errno switch
+    {
+        NoSuchFile or NotAFolder => Kind.Missing,
+        PermissionDenied => Kind.Denied,
+        // A dangling or looping link, a name too long: nothing that can be read.
+        _ => Kind.Missing,
+    };
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(int dirfd, string path, int flags, uint mask, byte[] buffer);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int stat(string path, byte[] buffer);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open(string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int close(int fd);
+}

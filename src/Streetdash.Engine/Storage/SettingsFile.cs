@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Streetdash.Engine;
+
+/// <summary>
+/// The game's settings file ($XDG_CONFIG_HOME/streetdash/settings.json), read once and shared by every part that
+/// keeps a setting in it. Reading is generous and never fails: a file that is missing, damaged, not a regular file or
+/// larger than 1 MB gives no values (and one problem line); a value of the wrong type is skipped with a problem line
+/// naming its key. Each reader declares the keys it owns (a typed read declares its key), and once every reader has
+/// read, <see cref="UnknownKeys"/> names the keys nobody owns: typos, miscased names, leftovers.
+/// </summary>
+public sealed class SettingsFile
+{
+    public const int MaxBytes = 1 << 20;
+
+    private static readonly Lazy<SettingsFile> shared = new(() => Load(DefaultPath));
+
+    private readonly Dictionary<string, JsonElement> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> declared = new(StringComparer.Ordinal);
+    private readonly List<string> problems = new();
+    private readonly object gate = new();
+
+    private SettingsFile(string path) => Path = path;
+
+    /// <summary>The settings file of this launch, read on first use.</summary>
+    public static SettingsFile Shared => shared.Value;
+
+    /// <summary>$XDG_CONFIG_HOME/streetdash/settings.json, or ~/.config/streetdash/settings.json.</summary>
+    public static string DefaultPath
+    {
+        get
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+            var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+            return System.IO.Path.Combine(baseDir, "streetdash", "settings.json");
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>What could not be read so far, one log line each: the file itself, then values of the wrong type.</summary>
+    public IReadOnlyList<string> Problems
+    {
+        get
+        {
+            lock (gate) return problems.ToArray();
+        }
+    }
+
+    /// <summary>Reads the settings at <paramref name="path"/>; never throws.</summary>
+    public static SettingsFile Load(string path)
+    {
+        var file = new SettingsFile(path);
+        var read = SmallFile.Read(path, MaxBytes);
+        switch (read.Status)
+        {
+            case SmallFileStatus.Missing:
+                break;
+            case SmallFileStatus.Read:
+                file.Parse(read.Content);
+                break;
+            case SmallFileStatus.Denied or SmallFileStatus.Failed:
+                file.problems.Add($"settings file {path} cannot be read ({read.Reason}); it is ignored");
+                break;
+            default:
+                file.problems.Add($"settings file {path} {read.Reason}; it is ignored");
+                break;
+        }
+        return file;
+    }
+
+    private void Parse(ReadOnlyMemory<byte> content)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(content, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add($"settings file {Path} is not a JSON object; it is ignored");
+                return;
+            }
+            foreach (var prop in doc.RootElement.EnumerateObject()) values[prop.Name] = prop.Value.Clone();
+        }
+        catch (JsonException e)
+        {
+            problems.Add($"settings file {Path} could not be read ({e.Message}); it is ignored");
+        }
+    }
+
+    /// <summary>Every key of the file with its value, as read: a writer keeps the keys it does not own.</summary>
+    public IReadOnlyDictionary<string, JsonElement> Values => values;
+
+    /// <summary>Marks keys as owned by a reader, so <see cref="UnknownKeys"/> does not name them.</summary>
+    public void Declare(params string[] keys)
+    {
+        lock (gate) declared.UnionWith(keys);
+    }
+
+    /// <summary>Whether the file holds <paramref name="key"/> (exact case) with any value.</summary>
+    public bool Contains(string key) => values.ContainsKey(key);
+
+    /// <summary>A text value.</summary>
+    public bool TryGetString(string key, out string value)
+    {
+        value = "";
+        if (!Find(key, out var e)) return false;
+        if (e.ValueKind == JsonValueKind.String)
+        {
+            value = e.GetString()!;
+            return true;
+        }
+        return WrongType(key, e, "a text in quotes");
+    }
+
+    /// <summary>A yes-or-no value: JSON true or false, or any of the words <see cref="TryParseBool"/> takes, or 1 or 0.</summary>
+    public bool TryGetBool(string key, out bool value)
+    {
+        value = false;
+        if (!Find(key, out var e)) return false;
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.True: value = true; return true;
+            case JsonValueKind.False: value = false; return true;
+            case JsonValueKind.String when TryParseBool(e.GetString()!, out value): return true;
+            case JsonValueKind.Number when e.TryGetInt32(out var n) && n is 0 or 1: value = n == 1; return true;
+        }
+        return WrongType(key, e, "true or false (or yes/no, on/off, 1/0)");
+    }
+
+    /// <summary>A number.</summary>
+    public bool TryGetNumber(string key, out double value)
+    {
+        value = 0;
+        if (!Find(key, out var e)) return false;
+        if (e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out value) && double.IsFinite(value)) return true;
+        if (e.ValueKind == JsonValueKind.String &&
+            double.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value))
+            return true;
+        return WrongType(key, e, "a number");
+    }
+
+    /// <summary>
+    /// One line for each key of the file no reader declared, with the declared key it most likely meant when it
+    /// differs only in case. Call it once every reader of the file has read.
+    /// </summary>
+    public IReadOnlyList<string> UnknownKeys()
+    {
+        lock (gate)
+        {
+            var lines = new List<string>();
+            foreach (var key in values.Keys)
+            {
+                if (declared.Contains(key)) continue;
+                var meant = declared.FirstOrDefault(d => string.Equals(d, key, StringComparison.OrdinalIgnoreCase));
+                lines.Add(meant != null
+                    ? $"settings file {Path}: unknown key \"{key}\" is ignored (did you mean \"{meant}\"?)"
+                    : $"settings file {Path}: unknown key \"{key}\" is ignored");
+            }
+            return lines;
+        }
+    }
+
+    /// <summary>Reads true/false, yes/no, on/off and 1/0, in any case and with spaces around.</summary>
+    public static bool TryParseBool(string text, out bool value)
+    {
+        switch (text.Trim().ToLowerInvariant())
+        {
+            case "true" or "yes" or "on" or "1": value = true; return true;
+            case "false" or "no" or "off" or "0": value = false; return true;
+            default: value = false; return false;
+        }
+    }
+
+    private bool Find(string key, out JsonElement element)
+    {
+        Declare(key);
+        return values.TryGetValue(key, out element);
+    }
+
+    private bool WrongType(string key, JsonElement e, string expected)
+    {
+        var shown = e.GetRawText();
+        if (shown.Length > 40) shown = shown[..40] + "…";
+        lock (gate) problems.Add($"settings file {Path}: \"{key}\" should be {expected}, not {shown}; it is ignored");
+        return false;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Reflection;
+
+namespace Streetdash.Cli;
+
+/// <summary>What `streetdash help`, `--help` after any command and `--version` print.</summary>
+public static class CommandHelp
+{
+    public const string Synopsis =
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--no-back-key] --json\n" +
+        "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
+        "       streetdash bench\n" +
+        "       streetdash help [COMMAND] | --version\n" +
+        "'streetdash COMMAND --help' describes one command.";
+
+    private const string Play =
+        "usage: streetdash [play] [OPTIONS]\n" +
+        "The game in a window, from \"01_TITLE\".\n" +
+        "  --scene NAME         start in another scene\n" +
+        "  --save-dir DIR       keep the progress record in DIR (default $XDG_DATA_HOME/streetdash)\n" +
+        "  --seed N             seed of the game's random draws\n" +
+        "  --windowed | --fullscreen\n" +
+        "  --size WxH           window size, 320x180 to 8192x8192 (default 1280x720)\n" +
+        "  --mute               open no audio device\n" +
+        "  --fps-report         print the frame rate on exit\n" +
+        "  --script FILE        scripted input (at most 10 MB)\n" +
+        "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
+        "  --quit-after S       close by itself after S seconds\n" +
+        "  --no-back-key        the platform has no back key (Escape does nothing)";
+
+    private const string Sim =
+        "usage: streetdash sim [OPTIONS] --json\n" +
+        "The game headless, stepped at a fixed frame rate, reported as one JSON object.\n" +
+        "  --scene NAME         start in another scene (default \"01_TITLE\")\n" +
+        "  --set KEY=VALUE      write a key of the record before the run (repeatable)\n" +
+        "  --script FILE        scripted input (at most 10 MB)\n" +
+        "  --seconds S          seconds to run, at most 86400 (default 10)\n" +
+        "  --fps F              frames per second, 1 to 1000 (default 60)\n" +
+        "  --seed N             seed of the game's random draws (default 1)\n" +
+        "  --save-dir DIR       use the record in DIR (default: a fresh one in memory)\n" +
+        "  --no-back-key        the platform has no back key\n" +
+        "  --json               print the report as JSON (else one summary line)";
+
+    private const string Courses =
+        "usage: streetdash courses [--json] [--seed N] [--seeds K]\n" +
+        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).";
+
+    private const string Bench =
+        "usage: streetdash bench\n" +
+        "Times and allocations of the engine's hot paths and of the stage scene on each course.";
+
+    /// <summary>The help of one command, or null for a name that is none.</summary>
+    public static string? For(string command) => command switch
+    {
+        "play" => Play,
+        "sim" => Sim,
+        "courses" => Courses,
+        "bench" => Bench,
+        "help" => Synopsis,
+        _ => null,
+    };
+
+    /// <summary>"streetdash 1.2.3": the build's version, without the source revision.</summary>
+    public static string Version
+    {
+        get
+        {
+            var assembly = typeof(CommandHelp).Assembly;
+            var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                ?? assembly.GetName().Version?.ToString() ?? "0";
+            int plus = version.IndexOf('+');
+            return "streetdash " + (plus >= 0 ? version[..plus] : version);
+        }
+    }
+}
