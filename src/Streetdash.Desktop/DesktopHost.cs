@@ -18,8 +18,9 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        JitWarmup.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         int width = Math.Max(1, options.Width), height = Math.Max(1, options.Height);
         Raylib.InitWindow(width, height, options.Title);
         if (!Raylib.IsWindowReady())

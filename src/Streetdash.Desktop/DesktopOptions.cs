@@ -30,6 +30,9 @@ public sealed class DesktopOptions
     /// <summary>On exit, report the frame rate: average and the frame time 95% of frames stay within.</summary>
     public bool ReportFrameRate { get; init; }
 
+    /// <summary>No pacing and no vertical sync: frames as fast as the machine draws them (for measuring).</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>
     /// Asked when a scene cannot be loaded: returns the name of a scene to load instead, or null to stop with the error.
     /// </summary>

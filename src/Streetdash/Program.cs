@@ -29,6 +29,7 @@ public static class Program
                 "sim" => SimCommand.Run(args, output, error),
                 "bench" => BenchCommand.Run(args, output),
                 "courses" => CoursesCommand.Run(args, output),
+                "runs" => RunsCommand.Run(args, output, error),
                 _ => throw new UsageException($"unknown command '{command}'"),
             };
         }

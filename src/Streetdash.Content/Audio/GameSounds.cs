@@ -13,11 +13,11 @@ public static class GameSounds
         RunSounds.Register(registry);
         HitSounds.Register(registry);
         GoalJingles.Register(registry);
-        registry.Register(new AudioClip(SoundPaths.Bgm157, Bgm157.Render));
-        registry.Register(new AudioClip(SoundPaths.Bgm070, Bgm070.Render));
-        registry.Register(new AudioClip(SoundPaths.ChipTuneBeat131, ChipTuneBeat131.Render));
-        registry.Register(new AudioClip(SoundPaths.PopBeat140, PopBeat140.Render));
-        registry.Register(new AudioClip(SoundPaths.AmbientBeat145, AmbientBeat145.Render));
-        registry.Register(new AudioClip(SoundPaths.ChipTuneBeat160, ChipTuneBeat160.Render));
+        registry.Register(StageMusic.Clip(SoundPaths.Bgm157, Bgm157.Render));
+        registry.Register(StageMusic.Clip(SoundPaths.Bgm070, Bgm070.Render));
+        registry.Register(StageMusic.Clip(SoundPaths.ChipTuneBeat131, ChipTuneBeat131.Render));
+        registry.Register(StageMusic.Clip(SoundPaths.PopBeat140, PopBeat140.Render));
+        registry.Register(StageMusic.Clip(SoundPaths.AmbientBeat145, AmbientBeat145.Render));
+        registry.Register(StageMusic.Clip(SoundPaths.ChipTuneBeat160, ChipTuneBeat160.Render));
     }
 }

@@ -20,6 +20,7 @@ public static class ManualScene
         ("", "Enter to confirm, Esc to go back"),
         ("GAMEPAD", "left and right sticks, A confirm, B back"),
         ("MENUS", "arrows or the d-pad move the highlight"),
+        ("PAUSE", "P or Esc pauses a run, Start on a gamepad"),
     ];
 
     private static readonly (string Key, string Text)[] Moves =

@@ -4,6 +4,7 @@ using Streetdash.Content.Props;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
 using Streetdash.Game.Screens;
+using Streetdash.Game.Settings;
 
 namespace Streetdash.Content.Scenes;
 
@@ -67,18 +68,23 @@ public static class MenuScene
         locks.STend = ending.GameObject;
         locks.STendNOT = Locked(scene, "STendNOT", "ENDING   LOCKED", "4000 cans, or class A in challenge 4", endAt);
 
-        float x = -262;
-        foreach (var (name, label) in new[] { ("Intro", "INTRO"), ("Switch", "CUSTOMISE"), ("Manual", "HOW TO PLAY"), ("Debug", "DEBUG") })
+        float x = -310;
+        foreach (var (name, label) in new[] { ("Intro", "INTRO"), ("Switch", "CUSTOMISE"), ("Manual", "HOW TO PLAY"), ("Settings", "SETTINGS"), ("Debug", "DEBUG") })
         {
-            var b = Ui.Button(scene, name, label, Ui.Bottom, new Vector2(x, -48), new Vector2(200, 56));
+            var b = Ui.Button(scene, name, label, Ui.Bottom, new Vector2(x, -48), new Vector2(190, 56));
             b.FontSize = 24;
+            x += 204;
+            if (name == "Settings")
+            {
+                b.GameObject.Add<SettingsBtn>().seClick = click;
+                continue;
+            }
             var flags = b.GameObject.Add<MenuBtn>();
             flags.seClick = click;
             flags.intro = name == "Intro";
             flags.swit = name == "Switch";
             flags.manual = name == "Manual";
             flags.dbg = name == "Debug";
-            x += 215;
         }
 
         var title = ScreenUi.Common(scene, "Title", "TITLE", Ui.BottomLeft, new Vector2(120, -48), click, b => b.to_title = true);

@@ -21,10 +21,11 @@ public static class SceneNames
     public const string Intro = "16_INTRO";
     public const string Ending = "17_ENDING";
     public const string Eu = "18_EU";
+    public const string Settings = "19_SETTINGS";
 
     public static readonly string[] All =
     {
         Value, Title, Menu, Pre, Stage, Over, Goal, Got, Switch, Manual, Inter,
-        MenuSt1, MenuSt2, MenuSt3, MenuSt4, Intro, Ending, Eu,
+        MenuSt1, MenuSt2, MenuSt3, MenuSt4, Intro, Ending, Eu, Settings,
     };
 }

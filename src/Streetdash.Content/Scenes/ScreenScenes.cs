@@ -23,5 +23,6 @@ public static class ScreenScenes
         scenes.Register(SceneNames.Got, GotScene.Build);
         scenes.Register(SceneNames.Inter, InterScene.Build);
         scenes.Register(SceneNames.Manual, ManualScene.Build);
+        scenes.Register(SceneNames.Settings, SettingsScene.Build);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Streetdash.Content.Audio;
 using Streetdash.Content.Figures;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 using Streetdash.Game.Screens;
 using Streetdash.Game.Sound;
 
@@ -71,6 +72,17 @@ internal static class ScreenUi
         var back = button.GameObject.Add<CommBtnBack>();
         back.seClick = click;
         mode(back);
+        return button;
+    }
+
+    /// <summary>The "Replay" button of the screens after a run: plays the run just finished again.</summary>
+    public static UIButton ReplayButton(Scene scene, Vector2 anchor, Vector2 offset, GameObject click)
+    {
+        var button = Ui.Button(scene, "Replay", "REPLAY", anchor, offset, new Vector2(250, 64));
+        button.FontSize = 28;
+        button.Color = Color.FromHex("#6A4FD8");
+        button.LabelColor = Color.White;
+        button.GameObject.Add<ReplayBtn>().seClick = click;
         return button;
     }
 

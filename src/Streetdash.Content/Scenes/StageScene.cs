@@ -5,6 +5,7 @@ using Streetdash.Content.Figures;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
 using Streetdash.Game.Debug;
+using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 using Streetdash.Game.Sound;
 
@@ -54,6 +55,18 @@ public static class StageScene
         scene.Create("LoaderStage").Add<LoaderStage>();
         var test = scene.Create("TestController").Add<TestController>();
         test.player = runner;
+        Ghost(scene);
+        PauseOverlay.Build(scene, player);
+    }
+
+    /// <summary>The ghost of the course's best run: the runner's figure and colour, no mover, no collider, no tag.</summary>
+    private static void Ghost(Scene scene)
+    {
+        var ghost = scene.Create(GhostRunner.ObjectName);
+        HumanFigure.Build(scene, ghost, HumanFigure.Runner, HumanFigure.RunnerController());
+        RunnerColours.Dress(ghost);
+        var note = Ui.Text(scene, "GhostNote", "", Ui.Center, Vector2.Zero, new Vector2(220, 36), 28, new Color(1, 1, 1, 0.85f));
+        ghost.Add<GhostRunner>().NOTE = note;
     }
 
     private static GameObject Runner(Scene scene)
@@ -78,6 +91,7 @@ public static class StageScene
         mainObject.Rotation = MathUtil.Euler(13, 0, 0);
         var main = mainObject.Add(new Camera { FieldOfView = 60, Far = 600 });
         mainObject.Add<CamPlayer>().player = runner;
+        mainObject.Add<DeathImpact>().player = runner.GetComponent<PlayerMove>()!;
 
         // The opening shot looks back at the runner from ahead and to its right, the runner right of centre.
         var subObject = scene.Create("Sub Camera");

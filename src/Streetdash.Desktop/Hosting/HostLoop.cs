@@ -19,10 +19,13 @@ internal sealed class HostLoop : IDisposable
     private readonly SaveNotice saveNotice = new();
     private readonly UiInteraction interaction = new();
     private readonly DeviceInput devices = new();
-    private readonly FramePacer pacer = new();
+    private readonly FramePacer pacer;
     private readonly FrameDriver driver;
     private readonly ScreenshotQueue screenshots;
+    private readonly FirstFrameClock firstFrames = new();
     private readonly AudioOutput audio;
+    private readonly WindowState window;
+    private readonly FrameCounter frameCounter = new();
     private double start;
     // Frame times kept for the report (an hour at 60 frames per second), made once.
     private readonly float[] frameTimes;
@@ -38,6 +41,8 @@ internal sealed class HostLoop : IDisposable
         };
         screenshots = new ScreenshotQueue(options.Screenshots);
         audio = new AudioOutput(engine, options.Mute);
+        window = new WindowState(engine.Settings, options.Fullscreen);
+        pacer = new FramePacer(options.Uncapped);
         frameTimes = options.ReportFrameRate ? new float[216_000] : [];
     }
 
@@ -45,6 +50,7 @@ internal sealed class HostLoop : IDisposable
     public int Run()
     {
         start = Raylib.GetTime();
+        firstFrames.Tick(engine.Scene);
         try
         {
             while (true)
@@ -73,8 +79,10 @@ internal sealed class HostLoop : IDisposable
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
 
-        interaction.Update(engine, width, height, devices.Gamepad);
-        devices.Sample(driver.Devices!, interaction.LeftDrag, interaction.RightDrag);
+        window.Update();
+        interaction.Update(engine, width, height, devices.Gamepad, devices.KeyOrButtonWentDown, devices.PadWentDown);
+        devices.Sample(driver.Devices!, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag);
+        driver.Devices!.Focused = Raylib.IsWindowFocused();
         // The frames owed run before the draw; the last one ends after it, so a load it asks for happens last.
         driver.CountDraw();
         int frames = driver.Owe(delta);
@@ -89,13 +97,18 @@ internal sealed class HostLoop : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
+        if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
+        // Over the hint: a record that is not being saved matters more.
         saveNotice.Draw(engine.Store, width, height);
+        frameCounter.Drawn(Raylib.GetTime());
+        if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width);
         screenshots.TakeDue(now);
         Raylib.EndDrawing();
         audio.Update(delta);
 
         if (last) driver.EndFrame();
         error = driver.Error;
+        firstFrames.Tick(engine.Scene);
         return error == null;
     }
 
@@ -123,8 +136,10 @@ internal sealed class HostLoop : IDisposable
         if (times.Length == 0) return;
         double total = times.Sum(t => (double)t);
         Array.Sort(times);
-        float p95 = times[(int)(times.Length * 0.95)];
-        DesktopLog.Write($"{times.Length} frames in {total:0.0} s: {times.Length / total:0.0} frames per second, 95% of frames within {p95 * 1000:0.0} ms");
+        float p95 = times[(int)(times.Length * 0.95)], p99 = times[(int)(times.Length * 0.99)];
+        DesktopLog.Write($"{times.Length} frames in {total:0.0} s: {times.Length / total:0.0} frames per second, 95% of frames within {p95 * 1000:0.0} ms, 99% within {p99 * 1000:0.0} ms, the longest {times[^1] * 1000:0.0} ms");
+        if (scene.Statistics.Summary() is { } draws) DesktopLog.Write(draws);
+        foreach (var line in firstFrames.Summary()) DesktopLog.Write(line);
     }
 
     public void Dispose()

@@ -5,25 +5,23 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Reads keyboard, mouse and the first gamepad into the engine's input each frame. W A S D and the gamepad's left
-/// stick drive the left stick and the named axes, the arrows and the right stick the right ones; a drag on an
+/// Reads keyboard, mouse and the first gamepad into the engine's input each frame, through the player's bindings:
+/// the bound keys and buttons and the gamepad's sticks drive the virtual sticks and the named axes, a drag on an
 /// on-screen stick adds to its stick.
 /// </summary>
 internal sealed class DeviceInput
 {
     private const float DeadZone = 0.15f;
     private const int Pad = 0;
-    private static readonly Key[] Keys = Enum.GetValues<Key>();
-    private readonly KeyboardKey[] keyMap = new KeyboardKey[Keys.Length];
+    private readonly KeyboardKey[] keyMap = new KeyboardKey[DeviceKeys.Keys.Length];
+    private readonly GamepadButton[] padMap = new GamepadButton[DeviceKeys.Pads.Length];
+    private readonly DeviceState state = new();
     private bool hadGamepad;
 
     public DeviceInput()
     {
-        for (int i = 0; i < Keys.Length; i++)
-        {
-            keyMap[i] = Map(Keys[i]);
-            if (keyMap[i] == KeyboardKey.Null) DesktopLog.Write($"key {Keys[i]} has no keyboard key: it never reads as held");
-        }
+        for (int i = 0; i < keyMap.Length; i++) keyMap[i] = DeviceKeys.Keyboard(DeviceKeys.Keys[i]);
+        for (int i = 0; i < padMap.Length; i++) padMap[i] = DeviceKeys.Gamepad(DeviceKeys.Pads[i]);
         hadGamepad = Raylib.IsGamepadAvailable(Pad);
         if (!hadGamepad) DesktopLog.Write("no gamepad found: keyboard and mouse only");
     }
@@ -31,7 +29,13 @@ internal sealed class DeviceInput
     /// <summary>True while a gamepad is connected.</summary>
     public bool Gamepad { get; private set; }
 
-    public void Sample(InputState input, Vector2 leftDrag, Vector2 rightDrag)
+    /// <summary>A key or pad button went down (or a pad stick moved) in the last sample.</summary>
+    public bool KeyOrButtonWentDown { get; private set; }
+
+    /// <summary>The last input that went down came from the gamepad.</summary>
+    public bool PadWentDown { get; private set; }
+
+    public void Sample(InputState input, InputBindings bindings, Vector2 leftDrag, Vector2 rightDrag)
     {
         Gamepad = Raylib.IsGamepadAvailable(Pad);
         if (Gamepad != hadGamepad)
@@ -40,30 +44,37 @@ internal sealed class DeviceInput
             DesktopLog.Write(Gamepad ? $"gamepad connected: {Raylib.GetGamepadName_(Pad)}" : "gamepad disconnected: keyboard and mouse only");
         }
 
-        for (int i = 0; i < Keys.Length; i++)
-            input.SetKey(Keys[i], keyMap[i] != KeyboardKey.Null && Raylib.IsKeyDown(keyMap[i]));
-        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) input.SetKey(Key.Enter, true);
-        if (Gamepad && (Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleLeft)))
-            input.SetKey(Key.Escape, true);
-
-        var keysLeft = new Vector2(Axis(KeyboardKey.A, KeyboardKey.D), Axis(KeyboardKey.S, KeyboardKey.W));
-        var keysRight = new Vector2(Axis(KeyboardKey.Left, KeyboardKey.Right), Axis(KeyboardKey.Down, KeyboardKey.Up));
+        bool key = false, pad = false;
+        for (int i = 1; i < keyMap.Length; i++)
+        {
+            bool down = keyMap[i] != KeyboardKey.Null && Raylib.IsKeyDown(keyMap[i]);
+            key |= down && !state.GetKey(DeviceKeys.Keys[i]);
+            state.SetKey(DeviceKeys.Keys[i], down);
+        }
+        for (int i = 1; i < padMap.Length; i++)
+        {
+            bool down = Gamepad && Raylib.IsGamepadButtonDown(Pad, padMap[i]);
+            pad |= down && !state.GetPad(DeviceKeys.Pads[i]);
+            state.SetPad(DeviceKeys.Pads[i], down);
+        }
+        // Alt+Enter is the window's fullscreen toggle, not a confirm.
+        if (state.GetKey(DeviceKey.LeftAlt) || state.GetKey(DeviceKey.RightAlt))
+        {
+            state.SetKey(DeviceKey.Enter, false);
+            state.SetKey(DeviceKey.KeypadEnter, false);
+        }
         var padLeft = Gamepad ? PadStick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
         var padRight = Gamepad ? PadStick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
-
-        input.LeftStick = UnitCircle(keysLeft + padLeft + leftDrag);
-        input.RightStick = UnitCircle(keysRight + padRight + rightDrag);
-        input.Horizontal = Math.Clamp(keysLeft.X + padLeft.X, -1f, 1f);
-        input.Vertical = Math.Clamp(keysLeft.Y + padLeft.Y, -1f, 1f);
-        input.RightX = Math.Clamp(keysRight.X + padRight.X, -1f, 1f);
-        input.RightY = Math.Clamp(keysRight.Y + padRight.Y, -1f, 1f);
-        input.Fire1 = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsKeyDown(KeyboardKey.Enter) ||
-                      Raylib.IsKeyDown(KeyboardKey.KpEnter) || Raylib.IsKeyDown(KeyboardKey.Space) ||
-                      (Gamepad && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown));
+        pad |= (padLeft != Vector2.Zero && state.PadLeft == Vector2.Zero) || (padRight != Vector2.Zero && state.PadRight == Vector2.Zero);
+        state.PadLeft = padLeft;
+        state.PadRight = padRight;
+        KeyOrButtonWentDown = key || pad;
+        PadWentDown = pad && !key;
+        state.Pointer = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.LeftDrag = leftDrag;
+        state.RightDrag = rightDrag;
+        bindings.Apply(state, input);
     }
-
-    private static float Axis(KeyboardKey negative, KeyboardKey positive) =>
-        (Raylib.IsKeyDown(positive) ? 1f : 0f) - (Raylib.IsKeyDown(negative) ? 1f : 0f);
 
     private static Vector2 PadStick(GamepadAxis x, GamepadAxis y)
     {
@@ -71,28 +82,4 @@ internal sealed class DeviceInput
         var v = new Vector2(Raylib.GetGamepadAxisMovement(Pad, x), -Raylib.GetGamepadAxisMovement(Pad, y));
         return v.Length() < DeadZone ? Vector2.Zero : v;
     }
-
-    private static Vector2 UnitCircle(Vector2 v)
-    {
-        float length = v.Length();
-        return length > 1 ? v / length : v;
-    }
-
-    private static KeyboardKey Map(Key key) => key switch
-    {
-        Key.Escape => KeyboardKey.Escape,
-        Key.Enter => KeyboardKey.Enter,
-        Key.Space => KeyboardKey.Space,
-        Key.Up => KeyboardKey.Up,
-        Key.Down => KeyboardKey.Down,
-        Key.Left => KeyboardKey.Left,
-        Key.Right => KeyboardKey.Right,
-        Key.W => KeyboardKey.W,
-        Key.A => KeyboardKey.A,
-        Key.S => KeyboardKey.S,
-        Key.D => KeyboardKey.D,
-        Key.F1 => KeyboardKey.F1,
-        Key.Backspace => KeyboardKey.Backspace,
-        _ => KeyboardKey.Null,
-    };
 }

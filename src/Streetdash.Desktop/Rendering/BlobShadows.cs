@@ -13,11 +13,11 @@ internal sealed class BlobShadows
     private const float Diameter = 1.3f;
     private const float FadeHeight = 10f;
     private const float Opacity = 0.32f;
-    private static readonly Mesh Disc = new(MeshShape.Cylinder, 16);
+    public static readonly Mesh Disc = new(MeshShape.Cylinder, 16);
     private static readonly Vector3 Probe = new(0.1f, 0.05f, 0.1f);
 
-    /// <summary>Draws the shadows (see-through: call with depth writes off).</summary>
-    public void Draw(GameEngine engine, LitShader shader, UnitMeshCache meshes, in Frustum frustum, Vector3 eye, float fogEnd)
+    /// <summary>Queues the shadows in view (see-through: flush them with depth writes off).</summary>
+    public void Queue(GameEngine engine, InstancedDrawer drawer, UnitMeshCache meshes, in Frustum frustum, Vector3 eye, float fogEnd)
     {
         var disc = meshes.Get(Disc);
         var animators = engine.Registry.Animators;
@@ -25,7 +25,7 @@ internal sealed class BlobShadows
         {
             var a = animators[i];
             var go = a.GameObject;
-            if (!a.Enabled || !go.ActiveInHierarchy || go.IsDestroyed) continue;
+            if (!a.Enabled || !a.CastsShadow || !go.ActiveInHierarchy || go.IsDestroyed) continue;
             var feet = go.Position;
             if (Vector3.DistanceSquared(feet, eye) > fogEnd * fogEnd) continue;
             var box = Aabb.FromCenter(feet + new Vector3(0, 0.5f, 0), Probe);
@@ -38,9 +38,7 @@ internal sealed class BlobShadows
             // Just above the ground so it never fights the road for depth.
             var centre = new Vector3(feet.X, ground + 0.05f, feet.Z);
             if (!frustum.Sphere(centre, size)) continue;
-            shader.SetSurface(new Streetdash.Engine.Color(0, 0, 0, Opacity * keep), 0, false);
-            var world = Matrix4x4.CreateScale(size, 0.002f, size) * Matrix4x4.CreateTranslation(centre);
-            Raylib_cs.Raylib.DrawMesh(disc.Gpu, shader.Material, Matrix4x4.Transpose(world));
+            drawer.Add(disc, centre, Quaternion.Identity, new Vector3(size, 0.002f, size), new Streetdash.Engine.Color(0, 0, 0, Opacity * keep), 0, false);
         }
     }
 }

@@ -42,7 +42,8 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    /// <summary>Distance fog per pixel; the instanced shader shares it.</summary>
+    internal const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
         in vec4 fragColor;
@@ -83,15 +84,14 @@ internal sealed unsafe class LitShader : IDisposable
     public Raylib_cs.Material Material;
 
     /// <summary>Sets the light, fog and eye of this frame.</summary>
-    public void SetFrame(SceneEnvironment env, Vector3 eye)
+    public void SetFrame(in FrameLight light)
     {
-        var toSun = -Vector3.Normalize(env.LightDirection == Vector3.Zero ? -Vector3.UnitY : env.LightDirection);
-        Raylib.SetShaderValue(Shader, viewPosLoc, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, toSunLoc, toSun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColorLoc, Rgb(env.LightColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientLoc, Rgb(env.AmbientColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColorLoc, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRangeLoc, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, viewPosLoc, light.Eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, toSunLoc, light.ToSun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColorLoc, light.LightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientLoc, light.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColorLoc, light.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogRangeLoc, light.FogRange, ShaderUniformDataType.Vec2);
         extra = new Vector2(-1, -1);
     }
 
@@ -104,8 +104,6 @@ internal sealed unsafe class LitShader : IDisposable
         extra = e;
         Raylib.SetShaderValue(Shader, matExtraLoc, e, ShaderUniformDataType.Vec2);
     }
-
-    private static Vector3 Rgb(Streetdash.Engine.Color c) => new(c.R, c.G, c.B);
 
     public void Dispose()
     {

@@ -5,15 +5,24 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Draws the 3D view of the loaded scene through its active camera: the sky gradient, the merged static scenery,
-/// then every other shown renderer in view, see-through ones last from far to near.
+/// Draws the 3D view of the loaded scene through its active camera: the sky gradient, the merged static scenery of
+/// the cells in view, the moving renderers of those cells instanced (one draw call a mesh), then the shadows and
+/// see-through surfaces, these from far to near. Nothing past the fog is drawn.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Moving things are filed by where their object stands: cells either side of the view cover how far a
+    /// mesh reaches from its object and what moved since its last check.</summary>
+    private const int MovingMarginCells = 2;
+
     private readonly UnitMeshCache meshes = new();
     private readonly LitShader shader = new();
+    private readonly InstancedDrawer instanced = new();
     private readonly StaticBatches statics = new();
+    private readonly MovingGrid moving = new();
+    private readonly RendererFeed feed = new();
     private readonly BlobShadows shadows = new();
+    private readonly List<MeshRenderer> near = new(1024);
     private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = new(64);
     private readonly Comparison<(MeshRenderer Renderer, float Distance)> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private Scene? scene;
@@ -21,12 +30,56 @@ internal sealed class SceneRenderer : IDisposable
     // BeginMode3D wants a camera; its matrices are replaced by the mirrored ones at once.
     private static readonly Camera3D Placeholder = new(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective);
 
+    /// <summary>What the 3D view drew, for the frame-rate report.</summary>
+    public DrawStatistics Statistics { get; } = new();
+
+    public SceneRenderer() => Prepare();
+
+    /// <summary>
+    /// Makes the common unit meshes and draws each state of the pipeline once with nothing to show, before any frame:
+    /// a software rasterizer compiles a program for each state on its first draw, which would otherwise fall in the
+    /// first frame of the first 3D scene.
+    /// </summary>
+    private void Prepare()
+    {
+        var none = new DrawStatistics();
+        var light = new FrameLight(new SceneEnvironment(), Vector3.Zero);
+        var white = Streetdash.Engine.Color.White;
+        Raylib.BeginMode3D(Placeholder);
+        Rlgl.DisableColorBlend();
+        Raylib.DrawRectangleGradientV(0, 0, 0, 0, Raylib_cs.Color.White, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        shader.SetFrame(light);
+        shader.SetSurface(white, 0, false);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            // The opaque pass, then the see-through one (blending on, depth writes off).
+            foreach (var mesh in CommonMeshes)
+            {
+                var entry = meshes.Get(mesh);
+                Raylib.DrawMesh(entry.Gpu, shader.Material, default);
+                instanced.Add(entry, Vector3.Zero, Quaternion.Identity, Vector3.Zero, white, 0, false);
+            }
+            instanced.Flush(light, Matrix4x4.Identity, none);
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+        }
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private static readonly Streetdash.Engine.Mesh[] CommonMeshes =
+        [Streetdash.Engine.Mesh.Box, Streetdash.Engine.Mesh.Cylinder, Streetdash.Engine.Mesh.LowCylinder, Streetdash.Engine.Mesh.Sphere,
+         Streetdash.Engine.Mesh.Cone, Streetdash.Engine.Mesh.Wedge, Streetdash.Engine.Mesh.Plane, BlobShadows.Disc];
+
     public void Draw(GameEngine engine, int width, int height)
     {
         if (!ReferenceEquals(scene, engine.Scene))
         {
             scene = engine.Scene;
             statics.Clear();
+            moving.Clear();
+            feed.Clear();
         }
         var env = engine.Scene.Environment;
         var camera = engine.Registry.ActiveCamera;
@@ -39,48 +92,58 @@ internal sealed class SceneRenderer : IDisposable
         var go = camera.GameObject;
         var eye = go.Position;
         var rotation = go.Rotation;
+        float aspect = width / (float)height;
         var view = ViewMath.View(eye, rotation);
-        var projection = ViewMath.Perspective(camera.FieldOfView, width / (float)height, camera.Near, camera.Far);
+        var projection = ViewMath.Perspective(camera.FieldOfView, aspect, camera.Near, camera.Far);
         var viewProjection = view * projection;
         var frustum = Frustum.From(viewProjection);
+        var light = new FrameLight(env, eye);
+        // Everything up to the shadows is opaque: without blending, the rasterizer writes each pixel instead of
+        // reading it back and mixing.
+        Rlgl.DisableColorBlend();
         DrawSky(env, HorizonY(eye, rotation, viewProjection, height), height);
 
         Raylib.BeginMode3D(Placeholder);
         // raylib reads matrices in the transposed (column-vector) layout.
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        shader.SetFrame(env, eye);
+        shader.SetFrame(light);
 
-        var renderers = engine.Registry.Renderers;
-        statics.Sync(renderers);
-        statics.Draw(frustum, eye, env.FogEnd, meshes, shader);
+        feed.Sync(engine.Registry, statics, moving, meshes);
+        float reach = MathF.Min(camera.Far, MathF.Max(env.FogEnd, MathF.Max(statics.FarthestCull, moving.FarthestCull)));
+        var range = ViewRange.Of(eye, rotation, camera.FieldOfView, aspect, reach);
+        statics.Draw(range, frustum, eye, env.FogEnd, meshes, shader, feed.Known, Statistics);
 
+        near.Clear();
+        int margin = MovingMarginCells + (int)MathF.Ceiling(moving.LargestReach / MovingGrid.CellLength);
+        var (first, last) = range.Cells(MovingGrid.CellLength, margin);
+        moving.Collect(first, last, near, feed.Known);
         seeThrough.Clear();
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < near.Count; i++)
         {
-            var r = renderers[i];
-            if (StaticBatches.Batchable(r) || !r.Enabled || r.Material.Color.A <= 0.001f) continue;
+            var r = near[i];
+            if (!r.Enabled || r.Material.Color.A * r.Opacity <= 0.001f) continue;
             var owner = r.GameObject;
             if (!owner.ActiveInHierarchy || owner.IsDestroyed) continue;
             var entry = meshes.Get(r.Mesh);
-            var world = r.WorldMatrix;
-            var centre = world.Translation;
+            owner.GetWorld(out var position, out var turn);
+            turn = Quaternion.Normalize(turn);
+            var centre = position + Vector3.Transform(r.Offset, turn);
             var s = r.Scale;
             float radius = entry.Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
             float limit = r.CullDistance > 0 ? r.CullDistance : env.FogEnd;
             float distance = Vector3.Distance(centre, eye);
             if (distance - radius > limit || !frustum.Sphere(centre, radius)) continue;
-            if (r.Material.Color.A < 0.999f)
-            {
-                seeThrough.Add((r, distance));
-                continue;
-            }
-            DrawOne(r, entry, world);
+            if (r.Material.Color.A * r.Opacity < 0.999f) seeThrough.Add((r, distance));
+            else instanced.Add(entry, centre, Quaternion.Normalize(Quaternion.Concatenate(r.LocalRotation, turn)), s, r.Material);
         }
+        instanced.Flush(light, viewProjection, Statistics);
 
         // Shadows and see-through surfaces blend over what is drawn without hiding what comes after them.
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        shadows.Draw(engine, shader, meshes, frustum, eye, env.FogEnd);
+        shadows.Queue(engine, instanced, meshes, frustum, eye, env.FogEnd);
+        instanced.Flush(light, viewProjection, Statistics);
         if (seeThrough.Count > 0)
         {
             seeThrough.Sort(farFirst);
@@ -92,17 +155,19 @@ internal sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        Statistics.EndFrame();
     }
 
     private void DrawOne(MeshRenderer r, UnitMeshCache.Entry entry, Matrix4x4 world)
     {
         var m = r.Material;
-        shader.SetSurface(m.Color, m.Emission, m.Unlit);
+        shader.SetSurface(m.Color with { A = m.Color.A * r.Opacity }, m.Emission, m.Unlit);
         var s = r.Scale;
         // A mirrored scale turns the triangles inside out: cull the other side for this draw.
         bool mirrored = s.X * s.Y * s.Z < 0;
         if (mirrored) Rlgl.SetCullFace(0);
         Raylib.DrawMesh(entry.Gpu, shader.Material, Matrix4x4.Transpose(world));
+        Statistics.Count(entry.Gpu.VertexCount, entry.Gpu.TriangleCount);
         if (mirrored) Rlgl.SetCullFace(1);
     }
 
@@ -132,6 +197,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         statics.Dispose();
         meshes.Dispose();
+        instanced.Dispose();
         shader.Dispose();
     }
 }

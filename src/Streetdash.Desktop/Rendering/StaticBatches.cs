@@ -1,70 +1,91 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Streetdash.Engine;
 
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Merges opaque static renderers into batches per 64-unit stretch of z (and per cull distance), and draws the
-/// batches that are in view. Renderers created later join their stretch; destroyed or hidden ones leave it at the
-/// next check of a batch in view.
+/// Merges opaque static renderers into batches per 64-unit cell of z (and per cull distance), and draws the batches
+/// in view, walking only the cells the view reaches. A batch is baked when it first comes near the view (the cells
+/// just ahead at most one a frame, so crossing into a new cell costs nothing extra); destroyed or hidden members
+/// leave it at its next check in view.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
-    public const float ChunkLength = 64f;
+    public const float CellLength = 64f;
 
-    private readonly Dictionary<(int Chunk, float Cull), StaticBatch> byKey = new();
-    private readonly List<StaticBatch> batches = new(128);
-    private readonly HashSet<MeshRenderer> batched = new(2048);
+    /// <summary>Cells past the view's reach that are baked ahead, one batch a frame.</summary>
+    private const int AheadCells = 2;
+
+    private readonly Dictionary<int, List<StaticBatch>> cells = new();
+    private readonly List<StaticBatch> all = new(128);
     private readonly BatchScratch scratch = new();
-    private int seenCount = -1;
-    private MeshRenderer? seenLast;
+    private float farthestCull;
 
     /// <summary>Static and opaque: see-through surfaces are sorted and drawn one by one.</summary>
-    public static bool Batchable(MeshRenderer r) => r.Static && r.Material.Color.A >= 0.999f;
+    public static bool Batchable(MeshRenderer r) => r.Static && r.Material.Color.A * r.Opacity >= 0.999f;
 
-    /// <summary>Takes in the batchable renderers that appeared since the last call.</summary>
-    public void Sync(List<MeshRenderer> renderers)
+    /// <summary>The largest cull distance of any batch (0 when all keep to the fog).</summary>
+    public float FarthestCull => farthestCull;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Add(MeshRenderer r, UnitMeshCache meshes)
     {
-        int n = renderers.Count;
-        // Renderers are only appended, and removals shorten the list, so an unchanged count and last entry mean
-        // nothing new arrived.
-        if (n == seenCount && (n == 0 || ReferenceEquals(renderers[n - 1], seenLast))) return;
-        for (int i = 0; i < n; i++)
+        var centre = StaticBatch.Centre(r);
+        int cell = ViewRange.Cell(centre.Z, CellLength);
+        float cull = MathF.Max(0, r.CullDistance);
+        if (!cells.TryGetValue(cell, out var list))
         {
-            var r = renderers[i];
-            if (!Batchable(r) || r.GameObject.IsDestroyed || !batched.Add(r)) continue;
-            int chunk = (int)MathF.Floor(r.WorldMatrix.Translation.Z / ChunkLength);
-            var key = (chunk, MathF.Max(0, r.CullDistance));
-            if (!byKey.TryGetValue(key, out var batch))
-            {
-                batch = new StaticBatch(key.Item2);
-                byKey.Add(key, batch);
-                batches.Add(batch);
-            }
-            batch.Add(r);
+            list = new List<StaticBatch>(2);
+            cells.Add(cell, list);
         }
-        seenCount = n;
-        seenLast = n > 0 ? renderers[n - 1] : null;
+        StaticBatch? batch = null;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].CullDistance == cull) batch = list[i];
+        if (batch == null)
+        {
+            batch = new StaticBatch(cell, cull);
+            list.Add(batch);
+            all.Add(batch);
+            farthestCull = MathF.Max(farthestCull, cull);
+        }
+        batch.Add(r, meshes.Get(r.Mesh), centre);
     }
 
-    /// <summary>Draws the batches in view.</summary>
-    public void Draw(in Frustum frustum, Vector3 eye, float fogEnd, UnitMeshCache meshes, LitShader shader)
+    /// <summary>Draws the batches in view, baking those that need it.</summary>
+    public void Draw(in ViewRange range, in Frustum frustum, Vector3 eye, float fogEnd, UnitMeshCache meshes, LitShader shader,
+        HashSet<MeshRenderer> known, DrawStatistics statistics)
     {
-        bool surfaceSet = false;
-        for (int i = 0; i < batches.Count; i++)
+        bool surfaceSet = false, bakedAhead = false;
+        var (first, last) = range.Cells(CellLength, 0);
+        for (int c = first - AheadCells; c <= last + AheadCells; c++)
         {
-            var b = batches[i];
-            float limit = b.CullDistance > 0 ? b.CullDistance : fogEnd;
-            if (b.HasMesh && !b.Dirty && !InView(b, frustum, eye, limit)) continue;
-            b.Check(batched);
-            if (b.Dirty) b.Rebuild(meshes, scratch);
-            if (!b.HasMesh || !InView(b, frustum, eye, limit)) continue;
-            if (!surfaceSet)
+            if (!cells.TryGetValue(c, out var list)) continue;
+            for (int i = 0; i < list.Count; i++)
             {
-                shader.SetSurface(Streetdash.Engine.Color.White, 0, false);
-                surfaceSet = true;
+                var b = list[i];
+                float limit = b.CullDistance > 0 ? b.CullDistance : fogEnd;
+                if (!InView(b, frustum, eye, limit))
+                {
+                    // Near but out of view: bake it now if nothing else was, so it is ready when the view turns to it.
+                    if (b.Dirty && !bakedAhead)
+                    {
+                        b.Check(known);
+                        b.Rebuild(meshes, scratch);
+                        bakedAhead = true;
+                    }
+                    continue;
+                }
+                b.Check(known);
+                if (b.Dirty) b.Rebuild(meshes, scratch);
+                if (b.VertexCount == 0) continue;
+                if (!surfaceSet)
+                {
+                    shader.SetSurface(Streetdash.Engine.Color.White, 0, false);
+                    surfaceSet = true;
+                }
+                b.Draw(shader.Material, statistics);
             }
-            Raylib_cs.Raylib.DrawMesh(b.Gpu, shader.Material, Matrix4x4.Identity);
         }
     }
 
@@ -78,12 +99,10 @@ internal sealed class StaticBatches : IDisposable
     /// <summary>Drops every batch (a new scene).</summary>
     public void Clear()
     {
-        foreach (var b in batches) b.Unload();
-        batches.Clear();
-        byKey.Clear();
-        batched.Clear();
-        seenCount = -1;
-        seenLast = null;
+        foreach (var b in all) b.Unload();
+        all.Clear();
+        cells.Clear();
+        farthestCull = 0;
     }
 
     public void Dispose() => Clear();

@@ -4,13 +4,16 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Builds the unit solids of <see cref="MeshShape"/> as flat-shaded triangle lists. Every solid is convex, so each
-/// triangle is turned to face away from a point inside it: no shape can come out inside-out.
+/// Builds the unit solids of <see cref="MeshShape"/> as flat-shaded indexed meshes. Every solid is convex, so each
+/// triangle is turned to face away from a point inside it: no shape can come out inside-out. Corners that share a
+/// position and a face direction share a vertex.
 /// </summary>
 internal sealed class UnitMeshBuilder
 {
     private readonly List<Vector3> positions = new(256);
     private readonly List<Vector3> normals = new(256);
+    private readonly List<ushort> indices = new(512);
+    private readonly Dictionary<(Vector3, Vector3), ushort> shared = new();
     private Vector3 inside;
     private bool fixedUp;
 
@@ -31,7 +34,7 @@ internal sealed class UnitMeshBuilder
             case MeshShape.Plane: b.Plane(); break;
             default: throw new ArgumentOutOfRangeException(nameof(shape), shape, "unknown mesh shape");
         }
-        return new MeshGeometry([.. b.positions], [.. b.normals]);
+        return new MeshGeometry([.. b.positions], [.. b.normals], [.. b.indices]);
     }
 
     private void Box()
@@ -147,11 +150,23 @@ internal sealed class UnitMeshBuilder
             n = -n;
         }
         // Stored clockwise for the mirrored view (see MeshGeometry).
-        positions.Add(a);
-        positions.Add(c);
-        positions.Add(b);
-        normals.Add(n);
-        normals.Add(n);
-        normals.Add(n);
+        indices.Add(Corner(a, n));
+        indices.Add(Corner(c, n));
+        indices.Add(Corner(b, n));
     }
+
+    private ushort Corner(Vector3 p, Vector3 n)
+    {
+        // The two triangles of one face get normals that differ in the last bits: round before comparing, and keep
+        // the first normal seen.
+        var key = (Round(p), Round(n));
+        if (shared.TryGetValue(key, out var i)) return i;
+        i = (ushort)positions.Count;
+        positions.Add(p);
+        normals.Add(n);
+        shared.Add(key, i);
+        return i;
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 }

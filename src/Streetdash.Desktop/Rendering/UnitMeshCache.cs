@@ -10,6 +10,9 @@ internal sealed class UnitMeshCache : IDisposable
         public required MeshGeometry Geometry { get; init; }
         public required Raylib_cs.Mesh Gpu { get; init; }
         public required float Radius { get; init; }
+
+        /// <summary>The same mesh set up for instanced drawing, made the first time a copy is drawn that way.</summary>
+        public InstancedMesh? Instanced { get; set; }
     }
 
     private readonly Dictionary<(MeshShape, int), Entry> entries = new();
@@ -28,7 +31,11 @@ internal sealed class UnitMeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) Raylib_cs.Raylib.UnloadMesh(e.Gpu);
+        foreach (var e in entries.Values)
+        {
+            Raylib_cs.Raylib.UnloadMesh(e.Gpu);
+            e.Instanced?.Dispose();
+        }
         entries.Clear();
     }
 }

@@ -6,7 +6,9 @@ namespace Streetdash.Desktop;
 
 /// <summary>
 /// What the pointer and the navigation keys do to the UI: hovering and clicking buttons, dragging the on-screen
-/// sticks, and moving a keyboard/gamepad focus between buttons when the scene has no sticks.
+/// sticks, and moving a keyboard/gamepad focus between buttons when the scene has no sticks. While the last input
+/// came from keys or a pad, a screen opens with its first button focused and a hint line names the keys; the mouse
+/// hides the hint.
 /// </summary>
 internal sealed class UiInteraction
 {
@@ -17,6 +19,19 @@ internal sealed class UiInteraction
     private StickSide? dragging;
     private bool pointerSeen;
     private Scene? scene;
+    private int updates;
+    private bool padHint;
+    private int hintVersion = -1;
+    private bool hintPad;
+
+    /// <summary>True while the last input came from keys or a pad (none has come at launch); the mouse makes it false.</summary>
+    public bool KeysInUse { get; private set; }
+
+    /// <summary>Whether the hint line is shown this frame.</summary>
+    public bool ShowHint { get; private set; }
+
+    /// <summary>The hint line: the keys (or pad buttons) that choose, confirm and go back.</summary>
+    public string Hint { get; private set; } = "";
 
     /// <summary>The drag on the left on-screen stick this frame (zero when not dragged).</summary>
     public Vector2 LeftDrag { get; private set; }
@@ -26,7 +41,7 @@ internal sealed class UiInteraction
     /// <summary>The button held down under the pointer, drawn pressed.</summary>
     public UIButton? Pressed => pressed;
 
-    public void Update(GameEngine engine, int width, int height, bool gamepad)
+    public void Update(GameEngine engine, int width, int height, bool gamepad, bool keyOrButtonDown, bool padDown)
     {
         if (!ReferenceEquals(scene, engine.Scene))
         {
@@ -34,6 +49,12 @@ internal sealed class UiInteraction
             hovered = focused = pressed = null;
             dragging = null;
         }
+        if (keyOrButtonDown)
+        {
+            KeysInUse = true;
+            padHint = padDown;
+        }
+        var bindings = engine.Settings.Bindings;
         var elements = engine.Registry.UIElements;
         int n = UiOrder.Sort(elements, ref order);
         buttons.Clear();
@@ -50,9 +71,20 @@ internal sealed class UiInteraction
         }
 
         Pointer(width, height, leftStick, rightStick);
-        if (!leftStick && !rightStick && buttons.Count > 0) Navigate(width, height, gamepad);
-        else focused = null;
+        bool navigating = !leftStick && !rightStick && buttons.Count > 0;
+        // A capture waits for a key to bind: the keys it takes neither move the focus nor press anything.
+        if (navigating && bindings.Capturing == null)
+        {
+            // Keys in use: something always has focus, so the first Enter, Space or A on a screen (or an overlay
+            // just opened) confirms at once.
+            if (focused != null && !buttons.Contains(focused)) focused = null;
+            if (KeysInUse && focused == null) focused = First();
+            Navigate(width, height, gamepad, bindings);
+        }
+        else if (!navigating) focused = null;
         if (focused != null && !buttons.Contains(focused)) focused = null;
+        ShowHint = navigating && KeysInUse;
+        if (ShowHint) UpdateHint(bindings);
 
         for (int i = 0; i < elements.Count; i++)
             if (elements[i] is UIButton b) b.Highlighted = b.IsShown && (b == hovered || b == focused);
@@ -67,7 +99,15 @@ internal sealed class UiInteraction
     {
         var pos = Raylib.GetMousePosition();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (Raylib.GetMouseDelta() != Vector2.Zero || down) pointerSeen = true;
+        // The first frames' delta is the pointer's jump from nowhere to where it rests, not a player's hand.
+        if (updates < 3) updates++;
+        if ((Raylib.GetMouseDelta() != Vector2.Zero && updates >= 3) || down)
+        {
+            pointerSeen = true;
+            // The mouse takes over: the keyboard's focus and its hint give way to the pointer.
+            if (KeysInUse) focused = null;
+            KeysInUse = false;
+        }
         // A pointer parked over the window at start-up (or pulled out of it) hovers nothing.
         hovered = null;
         if (pointerSeen && Raylib.IsCursorOnScreen())
@@ -109,7 +149,7 @@ internal sealed class UiInteraction
             : Vector2.Zero;
     }
 
-    private void Navigate(int width, int height, bool gamepad)
+    private void Navigate(int width, int height, bool gamepad, InputBindings bindings)
     {
         var direction = Vector2.Zero;
         if (Went(KeyboardKey.Up, gamepad, GamepadButton.LeftFaceUp)) direction = -Vector2.UnitY;
@@ -134,11 +174,31 @@ internal sealed class UiInteraction
             }
         }
 
-        // Enter, Space or the gamepad's A press the focused button, once per press.
-        bool confirm = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) ||
-                       Raylib.IsKeyPressed(KeyboardKey.Space) || (gamepad && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown));
+        // Enter, Space, the keypad's Enter, the bound confirm key and the pad's A (or its bound button) press the
+        // focused button; with Alt held, Enter toggles fullscreen instead.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var confirmKey = DeviceKeys.Keyboard(bindings.KeyOf(InputAction.Confirm));
+        var confirmPad = DeviceKeys.Gamepad(bindings.PadOf(InputAction.Confirm));
+        bool confirm = (!alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))) ||
+                       Raylib.IsKeyPressed(KeyboardKey.Space) ||
+                       (confirmKey != KeyboardKey.Null && Raylib.IsKeyPressed(confirmKey)) ||
+                       (gamepad && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown) ||
+                                    (confirmPad != GamepadButton.Unknown && Raylib.IsGamepadButtonPressed(0, confirmPad))));
         if (confirm && focused != null) toClick = focused;
     }
+
+    // Made again only when the bindings or the device change, so drawing it costs no text per frame.
+    private void UpdateHint(InputBindings bindings)
+    {
+        if (hintVersion == bindings.Version && hintPad == padHint) return;
+        hintVersion = bindings.Version;
+        hintPad = padHint;
+        Hint = padHint
+            ? $"D-PAD choose     {BindingNames.Pad(Or(bindings.PadOf(InputAction.Confirm), PadButton.A))} confirm     {BindingNames.Pad(Or(bindings.PadOf(InputAction.Back), PadButton.B))} back"
+            : $"ARROWS choose     {BindingNames.Key(bindings.KeyOf(InputAction.Confirm))} confirm     {BindingNames.Key(bindings.KeyOf(InputAction.Back))} back";
+    }
+
+    private static PadButton Or(PadButton bound, PadButton fallback) => bound == PadButton.None ? fallback : bound;
 
     /// <summary>The first button in creation order: where focus lands on the first arrow press.</summary>
     private UIButton First()

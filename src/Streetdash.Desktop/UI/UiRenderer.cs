@@ -5,8 +5,8 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Draws the UI over the 3D view: the on-screen sticks, every shown UI part by order, then the overlay labels in the
-/// top-left corner. Text is laid out once per change and drawn from cached UTF-8.
+/// Draws the UI over the 3D view: the screen flash, the on-screen sticks, every shown UI part by order, then the
+/// overlay labels in the top-left corner. Text is laid out once per change and drawn from cached UTF-8.
 /// </summary>
 internal sealed unsafe class UiRenderer : IDisposable
 {
@@ -19,6 +19,8 @@ internal sealed unsafe class UiRenderer : IDisposable
     private readonly List<TextLayout> overlay = new(8);
     private readonly HashSet<UIImage> fills = new(8);
     private readonly TextLayout messageLayout = new();
+    private readonly TextLayout hintLayout = new();
+    private readonly TextLayout frameRateLayout = new();
     private int[] order = new int[64];
     private Scene? scene;
 
@@ -30,6 +32,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             layouts.Clear();
         }
         float scale = UIElement.CanvasScale(width, height);
+        DrawFlash(engine.Flash.Amount, width, height);
         DrawSticks(engine.Registry.Sticks, width, height);
 
         var elements = engine.Registry.UIElements;
@@ -72,6 +75,28 @@ internal sealed unsafe class UiRenderer : IDisposable
         messageLayout.Set(fonts, message, size, UIElement.ReferenceWidth * 0.8f);
         DrawText(messageLayout, new Rectangle(0, 0, width, height), size * UIElement.CanvasScale(width, height), TextAlign.Center,
             Raylib_cs.Color.White, false, 1);
+    }
+
+    /// <summary>The small line along the bottom edge that names the keys in use.</summary>
+    public void DrawHint(string hint, int width, int height)
+    {
+        // Under the bottom row of buttons (which end 20 reference pixels above the edge).
+        const float size = 15;
+        float scale = UIElement.CanvasScale(width, height);
+        hintLayout.Set(fonts, hint, size, 0);
+        var band = new Rectangle(0, height - 19f * scale, width, 19f * scale);
+        Raylib.DrawRectangleRec(band, new Raylib_cs.Color(8, 10, 16, 150));
+        DrawText(hintLayout, band, size * scale, TextAlign.Center, new Raylib_cs.Color(235, 238, 245, 235), false, 1);
+    }
+
+    /// <summary>The drawn-frame counter in the top-right corner.</summary>
+    public void DrawFrameRate(string text, int width)
+    {
+        const float size = 22;
+        float scale = UIElement.CanvasScale(width, Raylib.GetScreenHeight());
+        frameRateLayout.Set(fonts, text, size, 0);
+        DrawText(frameRateLayout, new Rectangle(width - 212f * scale, 8f * scale, 200f * scale, size * 1.2f * scale), size * scale, TextAlign.Right,
+            new Raylib_cs.Color(140, 255, 140, 255), true, 1);
     }
 
     private TextLayout Layout(UIElement owner, string text, float fontSize, float wrapWidth)
@@ -169,6 +194,13 @@ internal sealed unsafe class UiRenderer : IDisposable
             DrawText(layout, new Rectangle(12f * scale, y, 10000, height), size, TextAlign.Left, Raylib_cs.Color.White, true, 1);
             y += height + 4f * scale;
         }
+    }
+
+    /// <summary>A white veil over the whole view, under the UI so the counters stay readable through it.</summary>
+    private static void DrawFlash(float amount, int width, int height)
+    {
+        if (amount <= 0f) return;
+        Raylib.DrawRectangle(0, 0, width, height, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, ColorConvert.Byte(amount)));
     }
 
     private static void DrawSticks(List<VirtualStick> sticks, int width, int height)

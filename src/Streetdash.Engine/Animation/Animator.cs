@@ -8,7 +8,10 @@ public sealed class Animator : Component
 {
     private const float BlendTime = 0.12f;
 
-    private readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
+    // Room for the flags a figure's behaviours set (its states' and a few more), so setting one for the first time
+    // in the middle of a run allocates nothing.
+    private readonly Dictionary<string, bool> flags = new(16, StringComparer.Ordinal);
+    private AnimatorController? controller;
     private Rig? rig;
     private Pose? current;
     private Pose? target;
@@ -27,7 +30,18 @@ public sealed class Animator : Component
         Rig = rig;
     }
 
-    public AnimatorController? Controller { get; set; }
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            if (value == null) return;
+            var states = value.States;
+            flags.EnsureCapacity(flags.Count + states.Count);
+            for (int i = 0; i < states.Count; i++) flags.TryAdd(states[i].Flag, false);
+        }
+    }
 
     /// <summary>The bones posed; the pose buffers are made here, at load, so a figure coming into view allocates nothing.</summary>
     public Rig? Rig
@@ -45,6 +59,9 @@ public sealed class Animator : Component
 
     /// <summary>Playback speed: 0 holds the pose where it is.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>Whether the host draws a shadow on the ground under the figure (a ghost has none).</summary>
+    public bool CastsShadow { get; set; } = true;
 
     /// <summary>The clip playing now.</summary>
     public AnimationClip? Current { get; private set; }

@@ -18,6 +18,12 @@ public sealed class AudioClip
 
     public AudioClip(string name, float[] samples) : this(name, () => samples) { }
 
+    /// <summary>
+    /// How many times louder than its samples the clip plays. Samples stay within full scale; a clip mastered for a
+    /// quiet player (the stage music plays at volume 0.1) carries its make-up gain here.
+    /// </summary>
+    public float Gain { get; init; } = 1f;
+
     /// <summary>The resource path or name the clip is known by.</summary>
     public string Name { get; }
 

@@ -27,6 +27,9 @@ public sealed class AudioSource : Component
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Sounds while the game is paused (the pause overlay's own clicks); every other player holds still.</summary>
+    public bool PlaysWhilePaused { get; set; }
+
     /// <summary>True while the clip or a one-shot is sounding (or paused mid-way).</summary>
     public bool IsPlaying => Main.Playing || OneShots.Count > 0;
 

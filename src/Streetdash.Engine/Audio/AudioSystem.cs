@@ -2,7 +2,8 @@ namespace Streetdash.Engine;
 
 /// <summary>
 /// Keeps the log of every play (for the headless report) and mixes the playing audio players into a mono buffer
-/// for the host's audio device.
+/// for the host's audio device, under the player's volumes: looping players (music, ambience) at master times music,
+/// every other sound at master times effects. While the game is paused only players that play while paused sound.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -11,10 +12,11 @@ public sealed class AudioSystem
     internal AudioSystem(GameEngine engine) => this.engine = engine;
 
     /// <summary>Every play: real seconds since launch and clip name.</summary>
-    public List<(double Time, string Clip)> PlayLog { get; } = new(64);
+    // Room for many runs' worth of plays (a run plays a few hundred), so a run's frames do not grow it.
+    public List<(double Time, string Clip)> PlayLog { get; } = new(4096);
 
-    /// <summary>Overall volume of the mix, 0..1.</summary>
-    public float MasterVolume { get; set; } = 0.8f;
+    /// <summary>Level of the mix with every volume setting at 100 %, leaving headroom for piled-up sounds.</summary>
+    public const float MixLevel = 0.8f;
 
     internal void Played(AudioSource source, AudioClip clip) =>
         PlayLog.Add((engine.Time.RealTimeSinceStartup, clip.Name));
@@ -28,17 +30,22 @@ public sealed class AudioSystem
     public void Mix(Span<float> output)
     {
         output.Clear();
+        // A looping player is music or ambience and follows the music volume; everything else is an effect.
+        var settings = engine.Settings;
+        float master = MixLevel * settings.MasterVolume / 100f;
+        float music = master * settings.MusicVolume / 100f;
+        float effects = master * settings.EffectsVolume / 100f;
         var sources = engine.Registry.AudioSources;
+        bool paused = engine.Paused;
         for (int i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
-            if (s.IsPaused || s.GameObject.IsDestroyed) continue;
-            float vol = s.Volume * MasterVolume;
-            if (s.Main.Playing) MixVoice(ref s.Main, output, vol);
+            if (s.IsPaused || s.GameObject.IsDestroyed || (paused && !s.PlaysWhilePaused)) continue;
+            if (s.Main.Playing) MixVoice(ref s.Main, output, s.Volume * (s.Main.Loop ? music : effects));
             for (int k = s.OneShots.Count - 1; k >= 0; k--)
             {
                 var v = s.OneShots[k];
-                MixVoice(ref v, output, vol * v.Volume);
+                MixVoice(ref v, output, s.Volume * effects * v.Volume);
                 if (v.Playing) s.OneShots[k] = v;
                 else s.OneShots.RemoveAt(k);
             }
@@ -55,6 +62,7 @@ public sealed class AudioSystem
     {
         var data = voice.Clip!.Samples;
         if (data.Length == 0) { voice.Playing = false; return; }
+        volume *= voice.Clip.Gain;
         int pos = voice.Position;
         for (int i = 0; i < output.Length; i++)
         {

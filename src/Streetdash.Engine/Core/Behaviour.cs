@@ -32,6 +32,12 @@ public abstract class Behaviour : Component
     /// <summary>The object is being removed (destroyed, or its scene unloaded).</summary>
     public virtual void OnDestroy() { }
 
+    /// <summary>
+    /// True for behaviours that keep their per-frame steps while the game is paused (a pause overlay and the panels
+    /// over it); everything else stands still.
+    /// </summary>
+    public virtual bool RunsWhilePaused => false;
+
     /// <summary>True when the behaviour is enabled and its object active.</summary>
     public bool IsActiveAndEnabled => Enabled && GameObject.ActiveInHierarchy;
 

@@ -6,6 +6,9 @@ public abstract class Component
     private GameObject? gameObject;
     private bool enabled = true;
 
+    // Where the registry keeps it in its kind's list, so removing it costs no search.
+    internal int RegistryIndex = -1;
+
     /// <summary>The scene object this component is attached to.</summary>
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 

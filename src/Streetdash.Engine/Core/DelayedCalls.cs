@@ -52,6 +52,13 @@ public sealed class DelayedCalls
         }
     }
 
+    /// <summary>Makes room for <paramref name="calls"/> waiting at once, so scheduling them allocates nothing.</summary>
+    internal void EnsureCapacity(int calls)
+    {
+        queue.EnsureCapacity(calls);
+        addedWhileRunning.EnsureCapacity(Math.Min(calls, 256));
+    }
+
     internal void Clear()
     {
         queue.Clear();

@@ -15,6 +15,9 @@ public sealed class EngineOptions
     /// <summary>Where engine log lines go.</summary>
     public Action<string>? Log { get; init; }
 
+    /// <summary>The player's settings (volumes, display, bindings); defaults kept in memory when null.</summary>
+    public PlayerSettings? Settings { get; init; }
+
     /// <summary>The advertising layer; a silent one when null.</summary>
     public IAdvertising? Ads { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Streetdash.Engine;
 
@@ -10,6 +11,8 @@ public sealed class GameEngine
 {
     private int nextObjectId;
     private readonly List<(GameObject Target, double Due)> timedDestroys = new(16);
+    // The objects (with everything under them) that the current frame's removals took out.
+    private readonly List<GameObject> destroyedThisFrame = new(64);
 
     public GameEngine(EngineOptions? options = null)
     {
@@ -17,6 +20,7 @@ public sealed class GameEngine
         Time = new GameTime();
         Random = new RandomSource(options.Seed);
         Store = options.Store ?? new MemoryKeyValueStore();
+        Settings = options.Settings ?? new PlayerSettings();
         Platform = new PlatformInfo(options.HasBackKey);
         Log = options.Log ?? (static _ => { });
         DelayedCalls = new DelayedCalls(Time);
@@ -32,6 +36,9 @@ public sealed class GameEngine
     public GameTime Time { get; }
     public RandomSource Random { get; }
     public IKeyValueStore Store { get; }
+
+    /// <summary>The player's settings: volumes, display and bindings. They survive scene loads.</summary>
+    public PlayerSettings Settings { get; }
     public PlatformInfo Platform { get; }
     public InputState Input { get; } = new();
     public DelayedCalls DelayedCalls { get; }
@@ -42,7 +49,11 @@ public sealed class GameEngine
     public TweenSystem Tweens { get; }
     public AudioSystem Audio { get; }
     public OverlayLabels Overlay { get; } = new();
+    public ScreenFlash Flash { get; } = new();
     public IAdvertising Ads { get; set; }
+
+    /// <summary>The run keeper told about loads and frames (records and replays runs), or null.</summary>
+    public IRunTap? Tap { get; set; }
 
     /// <summary>One line of the engine's log (missing devices, set-aside records, content problems).</summary>
     public Action<string> Log { get; }
@@ -52,6 +63,13 @@ public sealed class GameEngine
 
     /// <summary>Set when the game asked the application to quit.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// While set the game stands still: no game time passes and no start, per-frame step, delayed call, tween,
+    /// physics, contact or animation runs, and only players that play while paused sound. Behaviours that run while
+    /// paused (the pause overlay and its panels) keep their steps, and a scene load still happens, ending the pause.
+    /// </summary>
+    public bool Paused { get; set; }
 
     /// <summary>Asks the application to quit after this frame.</summary>
     public void Quit() => QuitRequested = true;
@@ -64,20 +82,17 @@ public sealed class GameEngine
     public void Send(GameObject? target, string operation)
     {
         if (target == null || target.IsDestroyed) return;
-        var comps = target.ComponentList;
-        int n = comps.Count;
-        for (int i = 0; i < n && i < comps.Count; i++)
-            if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation);
+        int id = OperationNames.IdOf(operation);
+        // The behaviours as they are now: any the operation itself adds are not sent to.
+        foreach (var b in CollectionsMarshal.AsSpan(target.BehaviourList)) b.Operations.Invoke(b, id);
     }
 
     /// <summary>Runs an operation with one text argument on every behaviour of the target.</summary>
     public void Send(GameObject? target, string operation, string argument)
     {
         if (target == null || target.IsDestroyed) return;
-        var comps = target.ComponentList;
-        int n = comps.Count;
-        for (int i = 0; i < n && i < comps.Count; i++)
-            if (comps[i] is Behaviour b) b.Operations.Invoke(b, operation, argument);
+        int id = OperationNames.IdOf(operation);
+        foreach (var b in CollectionsMarshal.AsSpan(target.BehaviourList)) b.Operations.Invoke(b, id, argument);
     }
 
     // ---- objects ----
@@ -114,6 +129,16 @@ public sealed class GameEngine
         return root;
     }
 
+    // Room, once a batch of objects exists, for everything its behaviours may start at once later in a run: two
+    // delayed calls, a move and a timed removal each, and every object removed in one frame.
+    internal void MakeRoomFor(int behaviours, int objects)
+    {
+        DelayedCalls.EnsureCapacity(2 * behaviours);
+        Tweens.EnsureCapacity(behaviours);
+        timedDestroys.EnsureCapacity(behaviours);
+        destroyedThisFrame.EnsureCapacity(objects);
+    }
+
     /// <summary>Loads the first scene at once (hosts call this before the first frame).</summary>
     public void LoadSceneNow(string name)
     {
@@ -129,9 +154,16 @@ public sealed class GameEngine
     /// </summary>
     public void BeginFrame(float realDelta)
     {
+        Tap?.BeforeFrame();
         Input.NextFrame();
+        if (Paused)
+        {
+            PausedFrame(realDelta);
+            return;
+        }
         Time.Advance(realDelta);
         Overlay.Clear();
+        Flash.Clear();
         var scene = Scene;
 
         RunPendingStarts(scene);
@@ -161,7 +193,40 @@ public sealed class GameEngine
         PoseAnimators(scene);
 
         ProcessDestroys(scene);
+        Tap?.AfterFrame();
         Store.Flush();
+        Settings.Flush();
+    }
+
+    // Only what runs while paused takes its steps; game time stands still.
+    private void PausedFrame(float realDelta)
+    {
+        Time.AdvancePaused(realDelta);
+        Overlay.Clear();
+        var scene = Scene;
+        var pending = scene.PendingStarts;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var b = pending[i];
+            if (b.Started || !b.RunsWhilePaused || b.GameObject.IsDestroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            b.Started = true;
+            b.Start();
+        }
+        var updaters = scene.Updaters;
+        for (int i = 0; i < updaters.Count; i++)
+        {
+            var b = updaters[i];
+            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.Update();
+        }
+        var late = scene.LateUpdaters;
+        for (int i = 0; i < late.Count; i++)
+        {
+            var b = late[i];
+            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.LateUpdate();
+        }
+        ProcessDestroys(scene);
+        Store.Flush();
+        Settings.Flush();
     }
 
     /// <summary>Ends the frame: a requested scene load happens here, last.</summary>
@@ -235,10 +300,12 @@ public sealed class GameEngine
     private void ProcessDestroys(Scene scene)
     {
         if (scene.PendingDestroy.Count == 0) return;
+        destroyedThisFrame.Clear();
         for (int i = 0; i < scene.PendingDestroy.Count; i++) DestroyTree(scene.PendingDestroy[i], detach: true);
         scene.PendingDestroy.Clear();
-        scene.RemoveDestroyed();
-        Registry.RemoveDestroyed();
+        scene.RemoveDestroyed(destroyedThisFrame);
+        Registry.RemoveDestroyed(destroyedThisFrame);
+        destroyedThisFrame.Clear();
         Physics.RemoveDestroyed();
     }
 
@@ -250,6 +317,7 @@ public sealed class GameEngine
             if (comps[i] is Behaviour b && b.Woken) b.OnDestroy();
         for (int i = 0; i < comps.Count; i++) comps[i].OnRemoved();
         go.IsDestroyed = true;
+        destroyedThisFrame.Add(go);
         Tweens.StopAll(go);
         var children = go.Children;
         for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i], detach: false);
@@ -259,9 +327,11 @@ public sealed class GameEngine
     private void SwitchScene(string name)
     {
         var builder = Scenes.BuilderFor(name);
+        Tap?.BeforeLoad(name);
         var old = Scene;
         for (int i = 0; i < old.Objects.Count; i++)
             if (old.Objects[i].Parent == null) DestroyTree(old.Objects[i], detach: false);
+        destroyedThisFrame.Clear();
         DelayedCalls.Clear();
         timedDestroys.Clear();
         Tweens.Clear();
@@ -269,8 +339,11 @@ public sealed class GameEngine
         Registry.Clear();
         Audio.StopAll();
         Overlay.Clear();
+        Flash.Clear();
         Input.HoldOverLoad();
 
+        Scenes.PreviousScene = old.Name;
+        Paused = false;
         var scene = new Scene(this, name);
         Scene = scene;
         scene.BeginBatch();
@@ -282,5 +355,6 @@ public sealed class GameEngine
         {
             scene.EndBatch();
         }
+        Tap?.AfterLoad();
     }
 }

@@ -9,6 +9,8 @@ namespace Streetdash.Engine;
 public sealed class GameObject
 {
     internal readonly List<Component> ComponentList = new(4);
+    // The behaviours among the components, in component order: what a send walks.
+    internal readonly List<Behaviour> BehaviourList = new(2);
     private readonly List<GameObject> children = new(0);
     private GameObject? parent;
     private Vector3 localPosition;
@@ -21,6 +23,9 @@ public sealed class GameObject
     internal bool ContactDirty = true;
     private int colliderCount;
     internal bool DestroyPending;
+
+    /// <summary>Colliders on this object itself.</summary>
+    internal int ColliderCount => colliderCount;
 
     internal GameObject(Scene scene, string name, int id)
     {
@@ -195,6 +200,7 @@ public sealed class GameObject
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached.");
         component.Attach(this);
         ComponentList.Add(component);
+        if (component is Behaviour behaviour) BehaviourList.Add(behaviour);
         if (component is Collider)
         {
             colliderCount++;

@@ -39,6 +39,15 @@ public sealed class GameTime
     /// <summary>Frames per second the host should pace to; -1 means vertical sync.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    // A paused frame: real time goes on, game time and the frame count stand still.
+    internal void AdvancePaused(float realDelta)
+    {
+        if (realDelta < 0) realDelta = 0;
+        RealFrameTime = realDelta > MaxRealFrameTime ? MaxRealFrameTime : realDelta;
+        FrameTime = 0;
+        RealTimeSinceStartup += realDelta;
+    }
+
     internal void CountDraw() => FramesDrawn++;
 
     internal void Advance(float realDelta)

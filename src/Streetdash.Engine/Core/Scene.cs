@@ -7,10 +7,12 @@ namespace Streetdash.Engine;
 public sealed class Scene
 {
     private readonly List<GameObject> objects = new(256);
-    internal readonly List<Behaviour> Behaviours = new(256);
     internal readonly List<Behaviour> PendingStarts = new(64);
     internal readonly List<Behaviour> Updaters = new(256);
     internal readonly List<Behaviour> LateUpdaters = new(16);
+    // Destroyed entries still in the lists above: the per-frame walks skip them until they are compacted away.
+    private int deadObjects, deadUpdaters, deadLateUpdaters;
+    private int behaviourCount, colliderObjectCount;
     internal List<GameObject> MovedList = new(128);
     internal readonly List<GameObject> PendingDestroy = new(16);
     private bool building;
@@ -31,7 +33,14 @@ public sealed class Scene
     public SceneEnvironment Environment { get; } = new();
 
     /// <summary>Every live object in creation order.</summary>
-    public IReadOnlyList<GameObject> Objects => objects;
+    public IReadOnlyList<GameObject> Objects
+    {
+        get
+        {
+            if (deadObjects > 0) Compact(objects, ref deadObjects);
+            return objects;
+        }
+    }
 
     /// <summary>Creates an object, at the root or under a parent (at the parent's origin).</summary>
     public GameObject Create(string name, GameObject? parent = null)
@@ -78,6 +87,13 @@ public sealed class Scene
     internal void EndBatch()
     {
         building = false;
+        // Every behaviour may be waiting to start at once (the whole scene on its first frame, or stage objects
+        // switched on together as the runner nears), and every object with a collider may move in one frame:
+        // room for all of them now keeps the frames that wake or move them from allocating.
+        PendingStarts.EnsureCapacity(behaviourCount);
+        MovedList.EnsureCapacity(colliderObjectCount);
+        PendingDestroy.EnsureCapacity(objects.Count);
+        Engine.MakeRoomFor(behaviourCount, objects.Count);
         for (int i = 0; i < createdWhileBuilding.Count; i++)
             if (createdWhileBuilding[i].ActiveInHierarchy) WakeObject(createdWhileBuilding[i]);
         createdWhileBuilding.Clear();
@@ -86,8 +102,9 @@ public sealed class Scene
     internal void OnComponentAdded(GameObject go, Component component)
     {
         Engine.Registry.Add(component);
+        if (component is Collider && go.ColliderCount == 1) colliderObjectCount++;
         if (component is not Behaviour b) return;
-        Behaviours.Add(b);
+        behaviourCount++;
         if (b.Operations.UpdatesEveryFrame) Updaters.Add(b);
         if (b.Operations.UpdatesLate) LateUpdaters.Add(b);
         if (!building && go.ActiveInHierarchy) Wake(b);
@@ -117,12 +134,40 @@ public sealed class Scene
         b.Awake();
     }
 
-    internal void RemoveDestroyed()
+    /// <summary>
+    /// Accounts for objects destroyed this frame. They stay in the lists, skipped by every walk, until they make up
+    /// half of a list; then that list is compacted once. So a destroy costs a constant on average, not a walk of
+    /// the scene, and the lists keep their creation order.
+    /// </summary>
+    internal void RemoveDestroyed(List<GameObject> destroyed)
     {
-        objects.RemoveAll(static o => o.IsDestroyed);
-        Behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
-        Updaters.RemoveAll(static b => b.GameObject.IsDestroyed);
-        LateUpdaters.RemoveAll(static b => b.GameObject.IsDestroyed);
-        PendingStarts.RemoveAll(static b => b.GameObject.IsDestroyed);
+        for (int i = 0; i < destroyed.Count; i++)
+        {
+            var go = destroyed[i];
+            deadObjects++;
+            if (go.ColliderCount > 0) colliderObjectCount--;
+            var behaviours = go.BehaviourList;
+            behaviourCount -= behaviours.Count;
+            for (int k = 0; k < behaviours.Count; k++)
+            {
+                if (behaviours[k].Operations.UpdatesEveryFrame) deadUpdaters++;
+                if (behaviours[k].Operations.UpdatesLate) deadLateUpdaters++;
+            }
+        }
+        if (deadObjects * 2 > objects.Count) Compact(objects, ref deadObjects);
+        if (deadUpdaters * 2 > Updaters.Count) Compact(Updaters, ref deadUpdaters);
+        if (deadLateUpdaters * 2 > LateUpdaters.Count) Compact(LateUpdaters, ref deadLateUpdaters);
+    }
+
+    private static void Compact(List<GameObject> list, ref int dead)
+    {
+        list.RemoveAll(static o => o.IsDestroyed);
+        dead = 0;
+    }
+
+    private static void Compact(List<Behaviour> list, ref int dead)
+    {
+        list.RemoveAll(static b => b.GameObject.IsDestroyed);
+        dead = 0;
     }
 }

@@ -10,7 +10,10 @@ public sealed class SceneManager
     internal SceneManager(GameEngine engine) => this.engine = engine;
 
     /// <summary>Every load asked for: real time of the request and scene name.</summary>
-    public List<(double Time, string Scene)> LoadLog { get; } = new();
+    public List<(double Time, string Scene)> LoadLog { get; } = new(64);
+
+    /// <summary>The name of the scene shown before the current one ("" before the second load).</summary>
+    public string PreviousScene { get; internal set; } = "";
 
     /// <summary>The scene waiting to be loaded at the end of this frame, or null.</summary>
     public string? Requested { get; private set; }

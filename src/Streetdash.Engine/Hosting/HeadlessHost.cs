@@ -22,6 +22,12 @@ public sealed class HeadlessHost
 
     public InputScript? Script { get; }
 
+    /// <summary>
+    /// Physical keys and buttons held, for runs that test the player's bindings: when set, they are read through the
+    /// bindings into the input each frame before the script plays. Null (the default) leaves input to the script.
+    /// </summary>
+    public DeviceState? Devices { get; set; }
+
     /// <summary>The frame driver, shared with the window's host.</summary>
     public FrameDriver Driver => driver;
 
@@ -53,7 +59,11 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Steps one frame with the script's input.</summary>
-    public void StepFrame() => driver.StepFrame();
+    public void StepFrame()
+    {
+        if (Devices != null) Engine.Settings.Bindings.Apply(Devices, Engine.Input);
+        driver.StepFrame();
+    }
 
     /// <summary>Clicks the on-screen button on the named active object.</summary>
     public void Click(string name) => driver.Click(name);

@@ -5,7 +5,8 @@ namespace Streetdash.Engine;
 
 /// <summary>
 /// Scripted input, one event per line, "#" starts a comment, times in real seconds since the start:
-/// "t lstick X Y", "t rstick X Y", "t press", "t hold S", "t click NAME", "t back", "t key NAME down|up".
+/// "t lstick X Y", "t rstick X Y", "t press", "t hold S", "t click NAME", "t back", "t key NAME down|up",
+/// "t focus lost|gained".
 /// </summary>
 public sealed class InputScript
 {
@@ -75,8 +76,12 @@ public sealed class InputScript
                     throw new ScriptFormatException($"{where}: unknown key '{w[2]}' (known: {string.Join(", ", Enum.GetNames<Key>())})");
                 if (w[3] != "down" && w[3] != "up") throw new ScriptFormatException($"{where}: key state must be 'down' or 'up', not '{w[3]}'");
                 return new ScriptEvent(t, w[3] == "down" ? ScriptAction.KeyDown : ScriptAction.KeyUp, Key: key);
+            case "focus":
+                Expect(3, "t focus lost|gained");
+                if (w[2] != "lost" && w[2] != "gained") throw new ScriptFormatException($"{where}: focus must be 'lost' or 'gained', not '{w[2]}'");
+                return new ScriptEvent(t, w[2] == "lost" ? ScriptAction.FocusLost : ScriptAction.FocusGained);
             default:
-                throw new ScriptFormatException($"{where}: unknown event '{w[1]}' (known: lstick, rstick, press, hold, click, back, key)");
+                throw new ScriptFormatException($"{where}: unknown event '{w[1]}' (known: lstick, rstick, press, hold, click, back, key, focus)");
         }
     }
 
@@ -108,6 +113,8 @@ public sealed class InputScript
                 case ScriptAction.Back: backThisFrame = true; input.SetKey(Key.Escape, true); break;
                 case ScriptAction.KeyDown: input.SetKey(e.Key, true); break;
                 case ScriptAction.KeyUp: input.SetKey(e.Key, false); break;
+                case ScriptAction.FocusLost: input.Focused = false; break;
+                case ScriptAction.FocusGained: input.Focused = true; break;
             }
         }
         input.Fire1 = pressThisFrame || now < holdUntil - 1e-9;

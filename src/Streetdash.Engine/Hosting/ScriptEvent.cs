@@ -13,6 +13,8 @@ public enum ScriptAction
     Back,
     KeyDown,
     KeyUp,
+    FocusLost,
+    FocusGained,
 }
 
 /// <summary>One line of an input script, at a time in real seconds since the start.</summary>

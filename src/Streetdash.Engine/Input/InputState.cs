@@ -47,6 +47,9 @@ public sealed class InputState
         set => Set(Fire1Slot, value);
     }
 
+    /// <summary>Whether the window has the keyboard focus (the headless host's scripts say "t focus lost|gained").</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>A named axis; unknown names read 0.</summary>
     public float GetAxis(string name) => name switch
     {
@@ -123,10 +126,46 @@ public sealed class InputState
         Vertical = source.Vertical;
         RightX = source.RightX;
         RightY = source.RightY;
+        Focused = source.Focused;
         for (int s = 0; s < set.Length; s++)
         {
             Set(s, source.set[s] || source.setSinceFrame[s]);
             source.setSinceFrame[s] = false;
+        }
+    }
+
+    /// <summary>Slots (keys, then the primary button) as the host wrote them since the last frame, one bit each.</summary>
+    internal uint WrittenBits()
+    {
+        uint bits = 0;
+        for (int s = 0; s < set.Length; s++)
+            if (set[s] || setSinceFrame[s]) bits |= 1u << s;
+        return bits;
+    }
+
+    /// <summary>Replaces what the host wrote with exactly these slots down.</summary>
+    internal void OverwriteBits(uint bits)
+    {
+        for (int s = 0; s < set.Length; s++)
+        {
+            set[s] = (bits & (1u << s)) != 0;
+            setSinceFrame[s] = false;
+        }
+    }
+
+    /// <summary>Slots that were down at the last scene load and are ignored until released, one bit each.</summary>
+    internal uint HeldOverLoadBits
+    {
+        get
+        {
+            uint bits = 0;
+            for (int s = 0; s < downAtLoad.Length; s++)
+                if (downAtLoad[s]) bits |= 1u << s;
+            return bits;
+        }
+        set
+        {
+            for (int s = 0; s < downAtLoad.Length; s++) downAtLoad[s] = (value & (1u << s)) != 0;
         }
     }
 

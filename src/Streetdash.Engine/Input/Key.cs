@@ -16,4 +16,7 @@ public enum Key
     D,
     F1,
     Backspace,
+
+    /// <summary>The pause key: whatever the player bound to pause (P and the gamepad's Start at first).</summary>
+    Pause,
 }

@@ -20,6 +20,9 @@ public sealed class MeshRenderer : Component
     /// <summary>The material drawn; assigning one changes the look at once.</summary>
     public Material Material { get; set; } = new("default", Color.White);
 
+    /// <summary>How opaque the mesh is drawn, 0 to 1, on top of its material's own alpha (a ghost is see-through).</summary>
+    public float Opacity { get; set; } = 1f;
+
     /// <summary>Size of the mesh along the object's axes.</summary>
     public Vector3 Scale { get; set; } = Vector3.One;
 

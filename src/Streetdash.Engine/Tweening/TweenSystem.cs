@@ -82,5 +82,8 @@ public sealed class TweenSystem
         }
     }
 
+    /// <summary>Makes room for <paramref name="moves"/> running at once, so starting them allocates nothing.</summary>
+    internal void EnsureCapacity(int moves) => tweens.EnsureCapacity(moves);
+
     internal void Clear() => tweens.Clear();
 }

@@ -1,177 +1,199 @@
 using System.Diagnostics;
-using System.Numerics;
-using Streetdash.Engine;
+using System.Globalization;
+using System.Runtime;
+using System.Text.Json;
 
 namespace Streetdash.Cli;
 
 /// <summary>
-/// `streetdash bench`: measures the engine's hot paths on one core and prints time and bytes allocated:
-/// a send, a frame of 2,000 behaviours and colliders along 6,000 units, and a scene load of 2,000 objects.
+/// `streetdash bench [--json]`: the quick check of the engine's costs, after a warm-up long enough for the JIT's
+/// tiering to have compiled the hot paths fully. A send beside a direct interface call and a name-cached reflection
+/// call; a whole run to the goal on each of the twelve courses, steered by the course bot (a different seed each),
+/// with the frame time's p50, p99 and max, the bytes allocated, the frames that allocate and the collections; the
+/// same runs with the course doubled, the ratio of the medians flagged against its bound; a scene load; then the
+/// kept runs' figures (a run file's size, what recording costs, what a ghost adds).
+/// The benchmark project in bench/ gives the careful figures; this one is for a look in a minute.
 /// </summary>
 public static class BenchCommand
 {
+    /// <summary>How much a doubled course may add to a stage frame's median.</summary>
+    public const double DoubledBound = 1.20;
+
     public static int Run(string[] args, TextWriter output)
     {
-        if (args.Length > 1) throw new UsageException($"bench: unknown option '{args[1]}'");
-        Send(output);
-        Frame(output);
-        Load(output);
-        foreach (var (code, _) in CourseSurvey.Courses) Stage(output, code);
-        Doubled(output, 11);
-        Doubled(output, 42);
+        bool json = false;
+        var r = new ArgReader(args, 1);
+        while (r.More)
+        {
+            var option = r.Next();
+            if (option == "--json") json = true;
+            else throw new UsageException($"bench: unknown option '{option}'");
+        }
+
+        var codes = CourseSurvey.Courses.Select(c => c.Code).ToArray();
+        WarmUp(codes);
+        var send = SendTiming.Measure();
+        var runs = codes.Select((code, i) => (Code: code, Run: StageRun.Start(code, i + 1, immortal: true, doubled: false).Play())).ToArray();
+        var doubled = codes.Select((code, i) => Doubled(code, i + 1)).ToArray();
+        double loadMs = LoadMilliseconds();
+        var kept = new StringWriter();
+        RunBench.Run(kept);
+        var keptLines = kept.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+        if (json) WriteJson(output, send, runs, doubled, loadMs, keptLines);
+        else
+        {
+            WriteText(output, send, runs, doubled, loadMs);
+            foreach (var line in keptLines) output.WriteLine(line);
+        }
         return 0;
     }
 
-    private sealed class Target : Behaviour
-    {
-        public int Count;
-        public void ping() => Count++;
-    }
-
-    /// <summary>A stage object: most wait for the runner, a few drive along the course.</summary>
-    private sealed class Traffic : Behaviour
-    {
-        public bool Moving;
-        public int Hits;
-        public override void Update()
-        {
-            // Movers cross the street and back, as switched traffic does.
-            if (Moving) GameObject.Position += new Vector3(MathF.Sin(Engine.Time.FrameCount * 0.02f) * 12 * DeltaTime, 0, 0);
-        }
-        public override void OnTriggerEnter(GameObject other) => Hits++;
-    }
-
-    private sealed class Runner : Behaviour
-    {
-        private CharacterMover mover = null!;
-        private float vy;
-        public override void Start() => mover = GetComponent<CharacterMover>()!;
-        public override void Update()
-        {
-            vy -= 16 * DeltaTime;
-            mover.Move(new Vector3(MathF.Sin(Engine.Time.FrameCount * 0.01f) * 5, vy, 100) * DeltaTime);
-            if (mover.IsGrounded) vy = 0;
-            if (GameObject.Position.Z > 6000) GameObject.Position = new Vector3(0, 0, 0);
-        }
-    }
-
-    private static void Send(TextWriter output)
-    {
-        GameObject go = null!;
-        var engine = Engine(s => { go = s.Create("target"); go.Add(new Target()); });
-        const int n = 2_000_000;
-        for (int i = 0; i < 10_000; i++) engine.Send(go, "ping");
-        var (ns, bytes) = Measure(n, () => engine.Send(go, "ping"));
-        output.WriteLine($"send to one behaviour: {ns:0.0} ns, {bytes:0.##} bytes allocated per send");
-    }
-
-    private static void Frame(TextWriter output)
-    {
-        var engine = Engine(BuildCourse);
-        // Warm up over a whole lap of the course so every grid cell exists before measuring.
-        for (int i = 0; i < 4000; i++) engine.Step(1 / 60f);
-        var (ns, bytes) = Measure(3000, () => engine.Step(1 / 60f));
-        output.WriteLine($"frame of 2,000 behaviours and 2,000 colliders over 6,000 units: {ns / 1e6:0.000} ms, {bytes:0.##} bytes allocated per frame");
-    }
-
-    private static void Load(TextWriter output)
-    {
-        var engine = Engine(BuildCourse);
-        engine.Scenes.Register("again", BuildCourse);
-        engine.LoadSceneNow("again");
-        var sw = Stopwatch.StartNew();
-        const int loads = 10;
-        for (int i = 0; i < loads; i++) engine.LoadSceneNow("again");
-        output.WriteLine($"scene load of 2,000 objects: {sw.Elapsed.TotalMilliseconds / loads:0.00} ms");
-    }
-
     /// <summary>
-    /// The stage scene on a course, running: the runner is made immortal so it covers the whole street, optionally
-    /// with a copy of the course placed after it, and 300 frames in.
+    /// Plays every course for a while and sends many times, then pauses: tiered compilation promotes a method
+    /// once it has been called often and no new code has been compiled for 100 ms, on a background thread.
     /// </summary>
-    private static GameEngine RunningStage(int code, bool withCopy = false)
+    private static void WarmUp(int[] codes)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("STNUM", code);
-        var engine = GameFactory.Create(store, 1, true, _ => { });
-        engine.LoadSceneNow("04_STAGE");
-        engine.Step(1 / 60f);
-        if (withCopy)
+        for (int round = 0; round < 2; round++)
         {
-            var path = CourseSurvey.Courses.Single(c => c.Code == code).Path;
-            engine.Instantiate(engine.Resources.LoadTemplate(path)!, new Vector3(0, 0, 6500), Quaternion.Identity);
+            foreach (var code in codes) StageRun.Start(code, 100 + round, immortal: true, doubled: round == 1).Play(20);
+            SendTiming.Measure();
+            Thread.Sleep(300);
         }
-        engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
-        engine.Input.LeftStick = new Vector2(-1, 0);
-        for (int i = 0; i < 300; i++) engine.Step(1 / 60f);
-        return engine;
     }
 
-    private static void Stage(TextWriter output, int code)
+    private sealed record DoubledFigure(int Code, double Once, double Twice)
     {
-        var engine = RunningStage(code);
-        var runner = engine.Scene.FindWithTag("Player");
-        int frames = 0;
-        var (ns, bytes) = Measure(2400, () =>
-        {
-            if (engine.Scene.Name == "04_STAGE") { engine.Step(1 / 60f); frames++; }
-        });
-        ns *= 2400.0 / Math.Max(1, frames);
-        bytes *= 2400.0 / Math.Max(1, frames);
-        output.WriteLine($"frame of the stage scene on course {code}: {ns / 1e6:0.000} ms, {bytes:0.##} bytes allocated per frame ({frames} frames, runner at z {runner?.Position.Z:0})");
+        public double Ratio => Twice / Once;
+        public bool Over => Ratio > DoubledBound;
     }
 
-    /// <summary>The same course, then the course followed by a copy of itself: a frame must cost the same.</summary>
-    private static void Doubled(TextWriter output, int code)
+    // Alternated twice and the lower median of each kept: the machine is shared, and noise only ever adds time.
+    private static DoubledFigure Doubled(int code, int seed)
     {
-        double Run(bool twice)
+        double once = double.MaxValue, twice = double.MaxValue;
+        for (int i = 0; i < 2; i++)
         {
-            var engine = RunningStage(code, twice);
-            var (ns, _) = Measure(1800, () => { if (engine.Scene.Name == "04_STAGE") engine.Step(1 / 60f); });
-            return ns;
+            once = Math.Min(once, StageRun.Start(code, seed, immortal: true, doubled: false).Play().Percentile(0.5));
+            twice = Math.Min(twice, StageRun.Start(code, seed, immortal: true, doubled: true).Play().Percentile(0.5));
         }
-        double once = Math.Min(Run(false), Run(false));
-        double twice = Math.Min(Run(true), Run(true));
-        output.WriteLine($"course {code} once: {once / 1e6:0.000} ms per frame; with a copy making it twice as long: {twice / 1e6:0.000} ms per frame");
+        return new DoubledFigure(code, once, twice);
     }
 
-    private static void BuildCourse(Scene s)
+    /// <summary>The average time of loading the stage scene on course 1-1 (the course is built in its first frame).</summary>
+    private static double LoadMilliseconds()
     {
-        var road = s.Create("road");
-        road.Position = new Vector3(0, -0.5f, 3000);
-        road.Add(new Collider { Size = new Vector3(20, 1, 6200) });
-        for (int i = 0; i < 1999; i++)
+        const int loads = 10;
+        var engine = StageRun.Start(11, 1, immortal: false, doubled: false).Engine;
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < loads; i++)
         {
-            var go = s.Create("obj" + i);
-            go.Position = new Vector3((i % 7) * 2.5f - 8, 0.5f, i * 3f);
-            go.Tag = i % 3 == 0 ? "SodaR" : "Obj";
-            go.Add(new Collider { IsTrigger = true, Size = new Vector3(1.5f, 1.5f, 1.5f) });
-            go.Add(new Traffic { Moving = i % 10 == 0 });
+            engine.LoadSceneNow("04_STAGE");
+            engine.Step(1 / 60f);
         }
-        var runner = s.Create("runner");
-        runner.Tag = "Player";
-        runner.Add(new CharacterMover());
-        runner.Add(new Collider { IsTrigger = true, Center = new Vector3(0, 1, 0), Size = new Vector3(1, 2, 1) });
-        runner.Add(new Runner());
+        return sw.Elapsed.TotalMilliseconds / loads;
     }
 
-    private static GameEngine Engine(Action<Scene> build)
-    {
-        var engine = new GameEngine(new EngineOptions { Seed = 1 });
-        engine.Scenes.Register("bench", build);
-        engine.LoadSceneNow("bench");
-        return engine;
-    }
-
-    private static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
+    /// <summary>Time and bytes per call of <paramref name="op"/> run <paramref name="n"/> times, after a collection.</summary>
+    internal static (double NanosPerOp, double BytesPerOp) Measure(int n, Action op)
     {
         GC.Collect();
-        var sw = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        sw.Start();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < n; i++) op();
-        sw.Stop();
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        return (sw.Elapsed.TotalMilliseconds * 1e6 / n, (after - before) / (double)n);
+        double ns = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1e6 / n;
+        return (ns, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)n);
+    }
+
+    // Headless stage frames take microseconds.
+    private static string Us(double ms) => (ms * 1000).ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static string Tiering() =>
+        AppContext.TryGetSwitch("System.Runtime.TieredCompilation", out bool on) && !on ? "off" : "on, warmed past it";
+
+    private static void WriteText(TextWriter output, SendTiming send, (int Code, StageRunResult Run)[] runs, DoubledFigure[] doubled, double loadMs)
+    {
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine($"tiered compilation {Tiering()}; server GC {GCSettings.IsServerGC.ToString().ToLowerInvariant()}; {Environment.ProcessorCount} cores");
+        output.WriteLine(string.Format(c, "send to one behaviour: {0:0.0} ns, {1} bytes; direct interface call {2:0.0} ns ({3:0.0}x); name-cached reflection {4:0.0} ns ({5:0.0}x faster)",
+            send.SendNs, send.SendBytes, send.DirectNs, send.SendNs / send.DirectNs, send.ReflectionNs, send.ReflectionNs / send.SendNs));
+        output.WriteLine("stage runs to the goal (microseconds per frame; bytes allocated by the frames):");
+        foreach (var (code, run) in runs)
+        {
+            var worst = run.AllocatingFrames.OrderByDescending(f => f.Bytes).Take(3).Select(f => $"frame {f.Frame} {f.Bytes} B");
+            output.WriteLine(string.Format(c, "  {0}: {1} frames{2}, p50 {3} p99 {4} max {5}; {6} bytes in {7} frames{8}; collections {9}/{10}/{11}",
+                code, run.Frames, run.Goal ? " to the goal" : $" (stopped at z {run.EndZ:0})", Us(run.Percentile(0.5)), Us(run.Percentile(0.99)), Us(run.Max),
+                run.AllocatedBytes, run.AllocatingFrames.Count, run.AllocatingFrames.Count == 0 ? "" : " (" + string.Join(", ", worst) + ")",
+                run.Collections[0], run.Collections[1], run.Collections[2]));
+        }
+        output.WriteLine($"doubled course (a copy after the goal), p50 per frame, bound {DoubledBound.ToString("0.00", c)}x:");
+        foreach (var d in doubled)
+            output.WriteLine(string.Format(c, "  {0}: {1} -> {2} us, {3:0.00}x{4}", d.Code, Us(d.Once), Us(d.Twice), d.Ratio, d.Over ? "  OVER THE BOUND" : ""));
+        output.WriteLine($"stage load on course 11 with its first frame: {loadMs.ToString("0.00", c)} ms");
+    }
+
+    private static void WriteJson(TextWriter output, SendTiming send, (int Code, StageRunResult Run)[] runs, DoubledFigure[] doubled, double loadMs, string[] keptRuns)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString("tiering", Tiering());
+            w.WriteNumber("cores", Environment.ProcessorCount);
+            w.WriteStartObject("send");
+            w.WriteNumber("ns", Math.Round(send.SendNs, 2));
+            w.WriteNumber("bytes", send.SendBytes);
+            w.WriteNumber("directCallNs", Math.Round(send.DirectNs, 2));
+            w.WriteNumber("reflectionNs", Math.Round(send.ReflectionNs, 2));
+            w.WriteEndObject();
+            w.WriteStartArray("runs");
+            foreach (var (code, run) in runs)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("code", code);
+                w.WriteNumber("frames", run.Frames);
+                w.WriteBoolean("goal", run.Goal);
+                w.WriteNumber("p50Ms", Math.Round(run.Percentile(0.5), 5));
+                w.WriteNumber("p99Ms", Math.Round(run.Percentile(0.99), 5));
+                w.WriteNumber("maxMs", Math.Round(run.Max, 5));
+                w.WriteNumber("allocatedBytes", run.AllocatedBytes);
+                w.WriteStartArray("allocatingFrames");
+                foreach (var (frame, bytes) in run.AllocatingFrames)
+                {
+                    w.WriteStartObject();
+                    w.WriteNumber("frame", frame);
+                    w.WriteNumber("bytes", bytes);
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+                w.WriteStartArray("collections");
+                foreach (var n in run.Collections) w.WriteNumberValue(n);
+                w.WriteEndArray();
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteStartObject("doubled");
+            w.WriteNumber("bound", DoubledBound);
+            w.WriteStartArray("courses");
+            foreach (var d in doubled)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("code", d.Code);
+                w.WriteNumber("p50Ms", Math.Round(d.Once, 5));
+                w.WriteNumber("doubledP50Ms", Math.Round(d.Twice, 5));
+                w.WriteNumber("ratio", Math.Round(d.Ratio, 3));
+                w.WriteBoolean("over", d.Over);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteNumber("stageLoadMs", Math.Round(loadMs, 3));
+            w.WriteStartArray("keptRuns");
+            foreach (var line in keptRuns) w.WriteStringValue(line);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        output.WriteLine(System.Text.Encoding.UTF8.GetString(stream.ToArray()));
     }
 }

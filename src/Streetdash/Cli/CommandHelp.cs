@@ -6,10 +6,11 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--no-back-key] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--replay FILE]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--replay FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
-        "       streetdash bench\n" +
+        "       streetdash runs [--save-dir DIR] [--check]\n" +
+        "       streetdash bench [--json]\n" +
         "       streetdash help [COMMAND] | --version\n" +
         "'streetdash COMMAND --help' describes one command.";
 
@@ -18,15 +19,18 @@ public static class CommandHelp
         "The game in a window, from \"01_TITLE\".\n" +
         "  --scene NAME         start in another scene\n" +
         "  --save-dir DIR       keep the progress record in DIR (default $XDG_DATA_HOME/streetdash)\n" +
+        "  --config-dir DIR     keep the settings in DIR/settings.json (default $XDG_CONFIG_HOME/streetdash)\n" +
         "  --seed N             seed of the game's random draws\n" +
-        "  --windowed | --fullscreen\n" +
-        "  --size WxH           window size, 320x180 to 8192x8192 (default 1280x720)\n" +
-        "  --mute               open no audio device\n" +
+        "  --windowed | --fullscreen   for this launch only (F11 or Alt+Enter toggles and keeps it)\n" +
+        "  --size WxH           window size for this launch, 320x180 to 8192x8192 (default: as kept, else 1280x720)\n" +
+        "  --mute               open no audio device this launch\n" +
         "  --fps-report         print the frame rate on exit\n" +
+        "  --uncapped           draw as fast as the machine can: no pacing, no vertical sync (for measuring)\n" +
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
         "  --quit-after S       close by itself after S seconds\n" +
-        "  --no-back-key        the platform has no back key (Escape does nothing)";
+        "  --no-back-key        the platform has no back key (Escape does nothing)\n" +
+        "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title";
 
     private const string Sim =
         "usage: streetdash sim [OPTIONS] --json\n" +
@@ -38,16 +42,26 @@ public static class CommandHelp
         "  --fps F              frames per second, 1 to 1000 (default 60)\n" +
         "  --seed N             seed of the game's random draws (default 1)\n" +
         "  --save-dir DIR       use the record in DIR (default: a fresh one in memory)\n" +
+        "  --config-dir DIR     use and keep the settings in DIR/settings.json (default: the defaults, in memory)\n" +
         "  --no-back-key        the platform has no back key\n" +
+        "  --replay FILE        replay a recorded run on a scratch record: its seed, input and frame rate\n" +
         "  --json               print the report as JSON (else one summary line)";
 
     private const string Courses =
         "usage: streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).";
 
+    private const string Runs =
+        "usage: streetdash runs [--save-dir DIR] [--check]\n" +
+        "The runs kept in the save folder's \"replays\" (default $XDG_DATA_HOME/streetdash): code, kind, cans, end, length, date.\n" +
+        "  --check              replay each best headless and mark it stale when it no longer ends as recorded";
+
     private const string Bench =
-        "usage: streetdash bench\n" +
-        "Times and allocations of the engine's hot paths and of the stage scene on each course.";
+        "usage: streetdash bench [--json]\n" +
+        "The engine's costs after a warm-up: a send beside a direct call and reflection; a whole run to the goal on each\n" +
+        "course (frame time p50, p99, max; bytes; frames that allocate; collections); the same course doubled, against\n" +
+        "its bound of 1.20. The careful figures: dotnet run -c Release --project bench/Streetdash.Benchmarks.\n" +
+        "  --json               print the figures as JSON";
 
     /// <summary>The help of one command, or null for a name that is none.</summary>
     public static string? For(string command) => command switch
@@ -56,6 +70,7 @@ public static class CommandHelp
         "sim" => Sim,
         "courses" => Courses,
         "bench" => Bench,
+        "runs" => Runs,
         "help" => Synopsis,
         _ => null,
     };

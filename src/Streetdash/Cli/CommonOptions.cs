@@ -11,6 +11,9 @@ public sealed class CommonOptions
 
     public string Scene { get; set; } = "01_TITLE";
     public string? SaveDir { get; set; }
+
+    /// <summary>Folder of settings.json instead of $XDG_CONFIG_HOME/streetdash.</summary>
+    public string? ConfigDir { get; set; }
     public int? Seed { get; set; }
     public InputScript? Script { get; set; }
     public bool NoBackKey { get; set; }
@@ -22,6 +25,7 @@ public sealed class CommonOptions
         {
             case "--scene": Scene = r.Value(option); return true;
             case "--save-dir": SaveDir = r.Value(option); return true;
+            case "--config-dir": ConfigDir = r.Value(option); return true;
             case "--seed": Seed = r.Int(option); return true;
             case "--no-back-key": NoBackKey = true; return true;
             case "--script": Script = ReadScript(r.Value(option)); return true;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net.Sockets;
 using Streetdash.Desktop;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
@@ -11,10 +12,13 @@ public static class PlayCommand
     public static int Run(string[] args, int start, TextWriter error)
     {
         var common = new CommonOptions();
-        bool fullscreen = false, mute = false, fpsReport = false;
-        int width = 1280, height = 720;
+        bool mute = false, fpsReport = false, uncapped = false;
+        // Flags override the kept settings for this launch only.
+        bool? fullscreen = null;
+        (int Width, int Height)? size = null;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
+        RunRecording? replay = null;
         var r = new ArgReader(args, start);
         while (r.More)
         {
@@ -26,14 +30,17 @@ public static class PlayCommand
                 case "--windowed": fullscreen = false; break;
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
-                case "--size": (width, height) = ParseSize(r.Value(option)); break;
+                case "--uncapped": uncapped = true; break;
+                case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
+                case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
                 default: throw new UsageException($"play: unknown option '{option}'");
             }
         }
         common.PrepareSaveDir();
 
+        if (replay != null) ReplayOption.Check(common, null, replay);
         var log = GameFactory.Logger(error);
         if (MissingDisplay() is { } missing)
         {
@@ -52,20 +59,26 @@ public static class PlayCommand
         }
         using (store)
         {
-            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log);
+            var settings = LaunchSettings(common.ConfigDir, fullscreen, log);
+            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings,
+                keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store.Path)));
+            var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
             GameFactory.ReportSettings(log);
+            var keeper = RunKeeper.Of(engine)!;
+            // Escape leaves a replay for the title screen, and the game goes on from there.
+            if (replay != null) keeper.BeginReplay(replay, "01_TITLE");
             try
             {
-                engine.LoadSceneNow(common.Scene);
+                engine.LoadSceneNow(replay != null ? RunKeeper.StageScene : common.Scene);
             }
             catch (SceneLoadException e)
             {
                 log(e.Message);
                 return 1;
             }
-            return DesktopHost.Run(engine, new DesktopOptions
+            int code = DesktopHost.Run(engine, new DesktopOptions
             {
-                Fullscreen = fullscreen,
+                Fullscreen = settings.Fullscreen,
                 Width = width,
                 Height = height,
                 Mute = mute,
@@ -73,10 +86,21 @@ public static class PlayCommand
                 Screenshots = shots,
                 QuitAfter = quitAfter,
                 ReportFrameRate = fpsReport,
+                Uncapped = uncapped,
                 // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
                 OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, "02_MENU") : null,
             });
+            keeper.Close();
+            return code;
         }
+    }
+
+    /// <summary>The kept settings, with fullscreen as a flag asks for this launch (null: as kept).</summary>
+    public static PlayerSettings LaunchSettings(string? configDir, bool? fullscreen, Action<string>? log = null)
+    {
+        var settings = PlayerSettings.Load(PlayerSettings.DefaultPath(configDir), log);
+        if (fullscreen is { } on) settings.OverrideFullscreen(on);
+        return settings;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
@@ -17,9 +18,10 @@ public static class SimCommand
     {
         var common = new CommonOptions();
         var sets = new List<(string Key, int Value)>();
-        double seconds = DefaultSeconds;
-        int fps = 60;
+        double? seconds = null;
+        int? fps = null;
         bool json = false;
+        RunRecording? replay = null;
         var r = new ArgReader(args, 1);
         while (r.More)
         {
@@ -31,6 +33,7 @@ public static class SimCommand
                 case "--seconds": seconds = r.Seconds(option, max: MaxSeconds); break;
                 case "--fps": fps = r.Int(option, 1, 1000); break;
                 case "--json": json = true; break;
+                case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
                 default: throw new UsageException($"sim: unknown option '{option}'");
             }
         }
@@ -57,10 +60,17 @@ public static class SimCommand
             foreach (var (key, value) in sets) store.SetInt(key, value);
             store.Flush();
 
-            var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log);
+            // Headless runs keep settings in memory unless a settings folder is named.
+            var settings = common.ConfigDir != null ? PlayerSettings.Load(PlayerSettings.DefaultPath(common.ConfigDir), log) : null;
+            // Without a save folder the runs are kept in memory only, like the record.
+            var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log, settings: settings, keepRuns: true, saveFolder: common.SaveDir);
             GameFactory.ReportSettings(log);
-            var host = new HeadlessHost(engine, fps, common.Script);
-            if (host.Load(common.Scene)) host.Run(seconds);
+            if (replay != null) ReplayOption.Check(common, fps, replay);
+            var host = new HeadlessHost(engine, replay?.FramesPerSecond ?? fps ?? 60, common.Script);
+            // A replay runs its recorded frames and a little of the screen after them; what it writes stays in a scratch record.
+            if (replay != null) RunKeeper.Of(engine)!.BeginReplay(replay, null, keepScratch: true);
+            if (host.Load(replay != null ? RunKeeper.StageScene : common.Scene))
+                host.Run(seconds ?? (replay != null ? replay.Seconds + ReplayOption.AfterSeconds : DefaultSeconds));
             foreach (var w in host.Warnings) log(w);
 
             if (json) SimReport.Write(output, host);

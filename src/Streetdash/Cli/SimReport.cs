@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Streetdash.Content.Ads;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Cli;
@@ -59,6 +60,18 @@ public static class SimReport
                 w.WriteEndObject();
             }
 
+            var ghost = engine.Scene.Find(GhostRunner.ObjectName);
+            if (ghost == null || !ghost.ActiveInHierarchy || ghost.GetComponent<GhostRunner>() is not { Shown: true }) w.WriteNull("ghost");
+            else
+            {
+                var g = ghost.Position;
+                w.WriteStartObject("ghost");
+                w.WriteNumber("x", Math.Round(g.X, 4));
+                w.WriteNumber("y", Math.Round(g.Y, 4));
+                w.WriteNumber("z", Math.Round(g.Z, 4));
+                w.WriteEndObject();
+            }
+
             w.WriteStartObject("labels");
             var written = new HashSet<string>(StringComparer.Ordinal);
             foreach (var ui in engine.Registry.UIElements)
@@ -96,6 +109,7 @@ public static class SimReport
             w.WriteEndArray();
 
             w.WriteBoolean("quit", engine.QuitRequested);
+            w.WriteBoolean("paused", engine.Paused);
             if (host.Error != null) w.WriteString("error", host.Error);
             w.WriteEndObject();
         }

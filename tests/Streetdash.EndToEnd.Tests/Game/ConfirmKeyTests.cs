@@ -19,11 +19,11 @@ public sealed class ConfirmKeyTests : IDisposable
             [dll!, "play", "--scene", "02_MENU", "--save-dir", saves, "--mute", "--quit-after", "60"]);
         var keyboard = WindowKeyboard.Find(session, "Streetdash", TimeSpan.FromSeconds(30));
         Thread.Sleep(2000);
-        // The first arrow focuses world 1; Space opens its course menu, where the same gives course 1-1's briefing.
+        // The first arrow focuses world 1; Space opens its course menu, which opens on course 1-1 as the keys are in
+        // use, so Space again gives its briefing.
         keyboard.Tap("Down");
         keyboard.Tap("space");
         Thread.Sleep(2000);
-        keyboard.Tap("Down");
         keyboard.Tap("space");
         Thread.Sleep(2500);
         // Briefing, world menu, title: only the third Escape quits. Had Space done nothing, the second would.

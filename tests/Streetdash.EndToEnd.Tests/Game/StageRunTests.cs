@@ -35,33 +35,42 @@ public sealed class StageRunTests : IDisposable
         if (recorder == null) return;
         recorder.Dispose();
         Assert.True(File.Exists(wav), "the recorder wrote nothing");
-        double rms = WavRms(File.ReadAllBytes(wav));
+        double rms = WavRecording.Load(wav).Rms();
         Assert.True(rms > 0.005, $"the game played nothing through the audio device (RMS {rms:0.00000})");
     }
 
-    /// <summary>Root mean square of the 16-bit samples of a WAV file, 0..1.</summary>
-    private static double WavRms(byte[] data)
+    [WindowFact]
+    public void The_music_of_a_run_plays_around_minus_24_dBFS_through_the_audio_device()
     {
-        int at = 12;
-        while (at + 8 <= data.Length)
-        {
-            var id = System.Text.Encoding.ASCII.GetString(data, at, 4);
-            int size = BitConverter.ToInt32(data, at + 4);
-            if (id == "data")
-            {
-                int end = size <= 0 || at + 8 + size > data.Length ? data.Length : at + 8 + size;
-                double sum = 0;
-                long n = 0;
-                for (int i = at + 8; i + 1 < end; i += 2, n++)
-                {
-                    double s = BitConverter.ToInt16(data, i) / 32768.0;
-                    sum += s * s;
-                }
-                return n == 0 ? 0 : Math.Sqrt(sum / n);
-            }
-            at += 8 + Math.Max(0, size);
-        }
-        return 0;
+        var dll = GameBuild.Locate();
+        Assert.True(dll != null, $"streetdash.dll not found: build src/Streetdash or set {GameBuild.Variable}");
+        var saves = Directory.CreateDirectory(Path.Combine(folder.FullName, "saves")).FullName;
+        File.WriteAllText(Path.Combine(saves, "progress.json"), "{\"STNUM\": 11}");
+        var wav = Path.Combine(folder.FullName, "music.wav");
+
+        using var session = WindowSession.Start(withSound: true);
+        if (session.Sound == null || Tools.Find("parecord") is not { } parecord) return;
+        var recorder = session.Start(parecord, ["-d", "nul.monitor", "--file-format=wav", wav]);
+        // Seed 2 draws the main theme. Untouched, the runner takes the three cans of the centre lane 1 s to 2.2 s
+        // after the music starts, then runs on with the music alone. The quit leaves room for a window that opens
+        // late on a busy machine.
+        var game = session.Start(Tools.Find("dotnet") ?? "dotnet",
+            [dll!, "play", "--scene", "04_STAGE", "--save-dir", saves, "--seed", "2", "--quit-after", "15"]);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), $"the game was still running after 90 s:\n{game.Output}");
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
+        recorder.Dispose();
+
+        var sound = WavRecording.Load(wav);
+        // Nothing sounds in the stage before the music starts.
+        var start = sound.Onset(0.003);
+        Assert.True(start != null, $"no music in {sound.Seconds:0.0} s of recording");
+        Assert.True(sound.Seconds >= start!.Value + 8, $"the recording ends {sound.Seconds - start.Value:0.0} s after the music starts");
+        double music = WavRecording.Dbfs(sound.SoundingRms(start.Value + 3, start.Value + 8, out double share));
+        Assert.True(share > 0.75, $"the audio device played only {share:P0} of the run's music");
+        Assert.InRange(music, -28, -20);
+        // The cans still stand out over the music.
+        double cans = WavRecording.Dbfs(sound.Rms(start.Value + 0.9, start.Value + 2.5));
+        Assert.True(cans > music + 2, $"the can pick-ups ({cans:0.0} dBFS) are lost in the music ({music:0.0} dBFS)");
     }
 
     public void Dispose() => folder.Delete(recursive: true);

@@ -42,6 +42,10 @@ public sealed class WindowKeyboard
         Run(session, xdotool, ["keyup", key]);
     }
 
+    /// <summary>Resizes the window, as a player dragging its border does.</summary>
+    public void Resize(int width, int height) =>
+        Run(session, xdotool, ["windowsize", window, width.ToString(System.Globalization.CultureInfo.InvariantCulture), height.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+
     private static string Run(WindowSession session, string xdotool, string[] arguments)
     {
         // The session stops it, should it hang.

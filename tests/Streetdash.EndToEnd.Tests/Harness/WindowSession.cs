@@ -1,8 +1,9 @@
 namespace Streetdash.EndToEnd.Tests.Harness;
 
 /// <summary>
-/// What one window test runs in: a virtual display, optionally a null sound server, and the processes started on
-/// them. Disposing stops every process it started, by id, then the servers.
+/// What one window test runs in: a virtual display, optionally a null sound server, a settings folder of its own (so
+/// no test reads or changes the settings of the machine's user), and the processes started on them. Disposing stops
+/// every process it started, by id, then the servers.
 /// </summary>
 public sealed class WindowSession : IDisposable
 {
@@ -18,6 +19,12 @@ public sealed class WindowSession : IDisposable
 
     /// <summary>The null sound server, or null (not asked for, or PulseAudio missing: the game then runs silent).</summary>
     public NullSoundServer? Sound { get; }
+
+    /// <summary>The session's $XDG_CONFIG_HOME: the game keeps its settings in streetdash/settings.json under it.</summary>
+    public DirectoryInfo Config { get; } = Directory.CreateTempSubdirectory("streetdash-e2e-config-");
+
+    /// <summary>The game's settings file in this session.</summary>
+    public string SettingsFile => Path.Combine(Config.FullName, "streetdash", "settings.json");
 
     public static WindowSession Start(bool withSound = false, int width = 1280, int height = 720)
     {
@@ -36,7 +43,7 @@ public sealed class WindowSession : IDisposable
     /// <summary>Starts a program on the display (and sound server).</summary>
     public ChildProcess Start(string file, IEnumerable<string> arguments)
     {
-        var environment = new Dictionary<string, string> { ["DISPLAY"] = Display.Name };
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = Display.Name, ["XDG_CONFIG_HOME"] = Config.FullName };
         if (Sound != null) environment["PULSE_SERVER"] = Sound.Server;
         var p = ChildProcess.Start(file, arguments, environment);
         processes.Add(p);
@@ -48,5 +55,6 @@ public sealed class WindowSession : IDisposable
         for (int i = processes.Count - 1; i >= 0; i--) processes[i].Dispose();
         Sound?.Dispose();
         Display.Dispose();
+        Config.Delete(recursive: true);
     }
 }

@@ -1,6 +1,7 @@
 using Streetdash.Content.Audio;
 using Streetdash.Engine;
 using Streetdash.Engine.Audio.Synthesis;
+using Streetdash.Game.Tests.Run;
 
 namespace Streetdash.Game.Tests.Audio;
 
@@ -85,6 +86,33 @@ public class GameSoundsTests
         float rms = Mixer.Rms(s);
         Assert.True(Mixer.Rms(s.AsSpan(0, half)) > 0.25f * rms && Mixer.Rms(s.AsSpan(s.Length - half)) > 0.25f * rms,
             $"{path} goes quiet at the seam");
+    }
+
+    private static double Dbfs(ReadOnlySpan<float> mix) => 20 * Math.Log10(Mixer.Rms(mix));
+
+    [Theory]
+    [MemberData(nameof(Music))]
+    public void Every_track_plays_in_a_run_at_the_music_level_well_under_a_can_pickup(string path)
+    {
+        var f = new StageFixture();
+        var music = f.Engine.Scene.Find("seBgm")!.GetComponent<AudioSource>()!;
+        var pickup = f.Counter.GameObject.GetComponent<AudioSource>()!;
+        music.Clip = Registry.LoadClip(path);
+        music.Play();
+        var mix = new float[Synth.Samples(12f)];
+        f.Engine.Audio.Mix(mix);
+        // -21 dBFS RMS in the mix over the first seconds of a run and over any one of them: the audio device's centre
+        // pan takes 3 dB more, so a player hears about -24 dBFS.
+        double level = Dbfs(mix);
+        Assert.InRange(level, -23, -19);
+        for (int second = 0; second < 12; second++)
+            Assert.InRange(Dbfs(mix.AsSpan(Synth.Samples(second), Synth.Samples(1f))), -28, -16);
+
+        music.Stop();
+        pickup.Play();
+        var can = new float[pickup.Clip!.Samples.Length];
+        f.Engine.Audio.Mix(can);
+        Assert.InRange(Dbfs(can) - level, 6, 12);
     }
 
     [Fact]

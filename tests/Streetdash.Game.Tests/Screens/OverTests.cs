@@ -95,6 +95,21 @@ public class OverTests
         Assert.Equal(0, fresh.Store.GetInt("TOTALCANS"));
     }
 
+    [Theory]
+    [InlineData(24, 9, 100, "9", "109")]
+    [InlineData(11, 0, 0, "0", "0")]
+    public void The_game_over_screen_shows_the_runs_cans_beside_the_new_total(int stage, int tally, int total, string cans, string shown)
+    {
+        var f = new GameFixture(SceneNames.Over, record: [("STNUM", stage), ("CANST_" + stage, tally), ("TOTALCANS", total)]);
+        f.Run(0.1);
+        string Text(string name) => f.Engine.Scene.Find(name)!.GetComponent<UIText>()!.Text;
+        Assert.Equal(cans, Text("OverCans"));
+        Assert.Equal(shown, Text("OverTotal"));
+        Assert.Equal("CANS", Text("OverCansCaption"));
+        Assert.Equal("TOTAL CANS", Text("OverTotalCaption"));
+        Assert.Equal("GAME OVER", Text("OverTitle"));
+    }
+
     [Fact]
     public void Mates_walk_or_run_in_by_their_own_draw_and_stop_at_x_7_and_the_screen_restores_normal_time()
     {

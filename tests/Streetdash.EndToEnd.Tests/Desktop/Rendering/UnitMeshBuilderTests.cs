@@ -17,19 +17,32 @@ public sealed class UnitMeshBuilderTests
     public void Every_face_points_outward_with_the_winding_of_the_mirrored_view(MeshShape shape, int sides)
     {
         var mesh = UnitMeshBuilder.Build(shape, sides);
-        Assert.True(mesh.VertexCount > 0 && mesh.VertexCount % 3 == 0);
+        Assert.True(mesh.TriangleCount > 0 && mesh.Indices.Length % 3 == 0);
         var centre = mesh.Positions.Aggregate(Vector3.Zero, (s, p) => s + p) / mesh.VertexCount;
-        for (int i = 0; i < mesh.VertexCount; i += 3)
+        var ix = mesh.Indices;
+        for (int i = 0; i < ix.Length; i += 3)
         {
-            Vector3 a = mesh.Positions[i], b = mesh.Positions[i + 1], c = mesh.Positions[i + 2];
-            var n = mesh.Normals[i];
-            Assert.Equal(n, mesh.Normals[i + 1]);
-            Assert.Equal(n, mesh.Normals[i + 2]);
+            Vector3 a = mesh.Positions[ix[i]], b = mesh.Positions[ix[i + 1]], c = mesh.Positions[ix[i + 2]];
+            var n = mesh.Normals[ix[i]];
+            Assert.True(Vector3.Distance(n, mesh.Normals[ix[i + 1]]) < 1e-3f, $"triangle {i / 3} is not flat");
+            Assert.True(Vector3.Distance(n, mesh.Normals[ix[i + 2]]) < 1e-3f, $"triangle {i / 3} is not flat");
             // Clockwise in the game's numbers: the x mirror of the view makes it counter-clockwise on screen.
             Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), n) < 0, $"triangle {i / 3} is wound the wrong way");
             if (shape != MeshShape.Plane)
                 Assert.True(Vector3.Dot((a + b + c) / 3 - centre, n) > 0, $"triangle {i / 3} faces inward");
         }
+    }
+
+    [Theory]
+    [InlineData(MeshShape.Box, 0, 24, 12)]
+    [InlineData(MeshShape.Cylinder, 6, 6 * 4 + 2 * 7, 6 * 4)]
+    [InlineData(MeshShape.Wedge, 0, 18, 8)]
+    [InlineData(MeshShape.Plane, 0, 4, 2)]
+    public void Corners_of_one_face_share_their_vertices_and_faces_do_not(MeshShape shape, int sides, int vertices, int triangles)
+    {
+        var mesh = UnitMeshBuilder.Build(shape, sides);
+        Assert.Equal(vertices, mesh.VertexCount);
+        Assert.Equal(triangles, mesh.TriangleCount);
     }
 
     [Theory]

@@ -1,0 +1,58 @@
+using System.Reflection;
+using BenchmarkDotNet.Attributes;
+using Streetdash.Engine;
+
+namespace Streetdash.Benchmarks;
+
+/// <summary>
+/// A send to one behaviour beside the ways it could be done instead: a direct interface call (the floor), the
+/// engine's own compiled delegate once looked up, a cached MethodInfo.Invoke, and a reflection send that caches the
+/// MethodInfo by (type, name). Then a send with a text argument and a send of a name nobody has.
+/// </summary>
+[Config(typeof(MicroConfig))]
+public class SendBenchmarks
+{
+    private GameEngine engine = null!;
+    private GameObject target = null!;
+    private IPing direct = null!;
+    private Behaviour behaviour = null!;
+    private Action<Behaviour> cachedDelegate = null!;
+    private MethodInfo cachedMethod = null!;
+    private readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        (engine, target, var t) = PingTarget.Make();
+        direct = t;
+        behaviour = t;
+        cachedDelegate = OperationTable.For(typeof(PingTarget)).Find("ping")!;
+        cachedMethod = typeof(PingTarget).GetMethod("ping")!;
+    }
+
+    [Benchmark(Baseline = true, Description = "direct interface call")]
+    public void DirectCall() => direct.ping();
+
+    [Benchmark(Description = "cached delegate")]
+    public void CachedDelegate() => cachedDelegate(behaviour);
+
+    [Benchmark(Description = "cached MethodInfo.Invoke")]
+    public void CachedInvoke() => cachedMethod.Invoke(behaviour, null);
+
+    [Benchmark(Description = "(type, name)-cached reflection send")]
+    public void ReflectionSend()
+    {
+        var key = (behaviour.GetType(), "ping");
+        if (!methods.TryGetValue(key, out var method)) methods[key] = method = key.Item1.GetMethod(key.Item2, Type.EmptyTypes);
+        method?.Invoke(behaviour, null);
+    }
+
+    [Benchmark(Description = "send")]
+    public void Send() => engine.Send(target, "ping");
+
+    [Benchmark(Description = "send with a text argument")]
+    public void SendWithText() => engine.Send(target, "say", "hello");
+
+    [Benchmark(Description = "send of an unknown name")]
+    public void SendUnknown() => engine.Send(target, "nobodyHasThis");
+}

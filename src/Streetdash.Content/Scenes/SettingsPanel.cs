@@ -1,0 +1,110 @@
+using System.Numerics;
+using Streetdash.Content.Audio;
+using Streetdash.Engine;
+using Streetdash.Game.Settings;
+
+namespace Streetdash.Content.Scenes;
+
+/// <summary>
+/// The settings controls, laid out once for the settings scene and once more as a panel over the paused run: the
+/// three volumes with their down and up buttons, fullscreen, the frame counter and the ghost on the left, one button per
+/// bindable action and the reset on the right, the prompt line and the back button along the bottom.
+/// </summary>
+internal static class SettingsPanel
+{
+    private const float LeftColumn = 330;
+    private const float RightColumn = 900;
+
+    /// <summary>
+    /// Builds the controls under <paramref name="root"/>, drawn from <paramref name="order"/> up; returns the
+    /// controller that leads back.
+    /// </summary>
+    public static SettingsController Build(Scene scene, GameObject root, GameObject click, int order)
+    {
+        var sample = ScreenUi.Sound(scene, "SampleSound", SoundPaths.Pickup);
+        sample.SetParent(root);
+        // Heard over a paused run too.
+        sample.GetComponent<AudioSource>()!.PlaysWhilePaused = true;
+
+        Panel(scene, root, "SoundPanel", new Vector2(LeftColumn, 290), new Vector2(520, 260), order);
+        Caption(scene, root, "SoundCaption", "SOUND", new Vector2(LeftColumn, 186), order);
+        VolumeRow(scene, root, "Master", "MASTER", 0, 236, sample, order);
+        VolumeRow(scene, root, "Music", "MUSIC", 1, 306, sample, order);
+        VolumeRow(scene, root, "Effects", "EFFECTS", 2, 376, sample, order);
+
+        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 538), new Vector2(520, 196), order);
+        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 466), order);
+        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 508, order, t => t.fullscreen = true);
+        Toggle(scene, root, "ShowFps", "SHOW FPS", 558, order, _ => { });
+        Toggle(scene, root, "Ghost", "GHOST", 608, order, t => t.ghost = true);
+
+        Panel(scene, root, "ControlsPanel", new Vector2(RightColumn, 402), new Vector2(600, 484), order);
+        Caption(scene, root, "ControlsCaption", "CONTROLS   key  /  gamepad", new Vector2(RightColumn, 186), order);
+        var actions = InputBindings.All;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            var b = Button(scene, root, "Bind" + actions[i], "", new Vector2(RightColumn, 222 + i * 36), new Vector2(560, 32), order);
+            b.FontSize = 19;
+            b.GameObject.Add<BindBtn>().ACTION = actions[i];
+        }
+        var reset = Button(scene, root, "ResetBindings", "RESET CONTROLS", new Vector2(RightColumn, 618), new Vector2(300, 40), order);
+        reset.FontSize = 22;
+        reset.GameObject.Add<ResetBindingsBtn>().seClick = click;
+
+        var prompt = Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 21, Ui.Accent, parent: root);
+        prompt.Order = order + 3;
+
+        var back = Button(scene, root, "Back", "BACK", new Vector2(120, 662), new Vector2(180, 50), order);
+        back.FontSize = 24;
+        back.Operation = "OnBack";
+        var controller = back.GameObject.Add<SettingsController>();
+        controller.prompt = prompt;
+        controller.seClick = click;
+        return controller;
+    }
+
+    private static void VolumeRow(Scene scene, GameObject root, string name, string caption, int channel, float y, GameObject sample, int order)
+    {
+        var text = Ui.Text(scene, name + "Caption", caption, Ui.TopLeft, new Vector2(LeftColumn - 150, y), new Vector2(180, 40), 26, Color.White, TextAlign.Left, root);
+        text.Order = order + 3;
+        var down = Button(scene, root, name + "VolumeDown", "-", new Vector2(LeftColumn + 20, y), new Vector2(60, 50), order);
+        down.FontSize = 34;
+        var downVolume = down.GameObject.Add<VolumeBtn>();
+        downVolume.CHANNEL = channel;
+        downVolume.DIRECTION = -1;
+        downVolume.seSample = sample;
+
+        var value = Ui.Text(scene, name + "Volume", "", Ui.TopLeft, new Vector2(LeftColumn + 110, y), new Vector2(110, 44), 30, Ui.Accent, parent: root);
+        value.Order = order + 3;
+        value.GameObject.Add<VolumeLabel>().CHANNEL = channel;
+
+        var up = Button(scene, root, name + "VolumeUp", "+", new Vector2(LeftColumn + 200, y), new Vector2(60, 50), order);
+        up.FontSize = 34;
+        var upVolume = up.GameObject.Add<VolumeBtn>();
+        upVolume.CHANNEL = channel;
+        upVolume.DIRECTION = 1;
+        upVolume.seSample = sample;
+    }
+
+    private static void Toggle(Scene scene, GameObject root, string name, string caption, float y, int order, Action<ToggleBtn> mode)
+    {
+        var b = Button(scene, root, name, caption, new Vector2(LeftColumn, y), new Vector2(400, 44), order);
+        b.FontSize = 24;
+        var toggle = b.GameObject.Add<ToggleBtn>();
+        mode(toggle);
+        toggle.CAPTION = caption;
+    }
+
+    private static UIButton Button(Scene scene, GameObject root, string name, string label, Vector2 at, Vector2 size, int order)
+    {
+        var b = Ui.Button(scene, name, label, Ui.TopLeft, at, size, parent: root);
+        b.Order = order + 4;
+        return b;
+    }
+
+    private static void Panel(Scene scene, GameObject root, string name, Vector2 at, Vector2 size, int order) =>
+        Ui.Image(scene, name, Ui.TopLeft, at, size, Ui.Panel, 0.08f, order + 1, root);
+
+    private static void Caption(Scene scene, GameObject root, string name, string text, Vector2 at, int order) =>
+        Ui.Text(scene, name, text, Ui.TopLeft, at, new Vector2(480, 34), 26, Ui.Accent, parent: root).Order = order + 2;
+}

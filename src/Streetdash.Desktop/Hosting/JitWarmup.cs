@@ -1,0 +1,67 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Streetdash.Desktop;
+
+/// <summary>
+/// Compiles the game's own methods on a background thread while the first screens show, so the first frame of a
+/// stage does not stop to compile the code it runs for the first time (most of a cold frame's cost).
+/// </summary>
+internal static class JitWarmup
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic |
+                                          BindingFlags.Instance | BindingFlags.Static;
+
+    public static void Start()
+    {
+        // What every frame runs first (the host, the engine, the behaviours), then the content builders, which
+        // only run when a scene loads.
+        string[] order = ["Streetdash.Desktop", "Streetdash.Engine", "Streetdash.Game", "Streetdash.Content"];
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies()
+            .Where(a => a.GetName().Name?.StartsWith("Streetdash", StringComparison.Ordinal) == true)
+            .OrderBy(a => Array.IndexOf(order, a.GetName().Name) is var i && i >= 0 ? i : order.Length)
+            .ToArray();
+        var thread = new Thread(() => Prepare(assemblies))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "warm-up",
+        };
+        thread.Start();
+    }
+
+    private static void Prepare(Assembly[] assemblies)
+    {
+        foreach (var assembly in assemblies)
+        {
+            Type[] types;
+            try
+            {
+                types = assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException e)
+            {
+                types = e.Types.Where(t => t != null).ToArray()!;
+            }
+            foreach (var type in types)
+            {
+                if (type.ContainsGenericParameters) continue;
+                foreach (var method in type.GetMethods(Declared)) Prepare(method);
+                foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
+            }
+        }
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException or InvalidOperationException)
+        {
+            // A method the runtime cannot compile ahead (a native import, say) is simply compiled on first call.
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Streetdash.Engine;
+
+/// <summary>A physical keyboard key, as bindings name it. <see cref="None"/> is no key.</summary>
+public enum DeviceKey
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Up, Down, Left, Right,
+    Space, Enter, Escape, Backspace, Tab,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    Insert, Delete, Home, End, PageUp, PageDown,
+    Minus, Equal, LeftBracket, RightBracket, Backslash, Semicolon, Apostrophe, Comma, Period, Slash, Grave,
+    Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
+    KeypadEnter, KeypadAdd, KeypadSubtract, KeypadMultiply, KeypadDivide, KeypadDecimal,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}

@@ -1,0 +1,204 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Streetdash.Engine;
+
+/// <summary>
+/// The player's settings in the settings file, which also holds values that are not the player's (the operator's ad
+/// identifiers): a write keeps every key it does not own. The file is read generously, as every reader of it reads
+/// it (<see cref="SettingsFile"/>); it is written with <see cref="AtomicFile"/>. A file that is not JSON (or not an
+/// object) is set aside next to it under a name never reused and the game starts from the defaults; one that cannot
+/// be read at all (permissions, a folder, a device, too large) is left alone and never written over.
+/// </summary>
+internal sealed class PlayerSettingsFile
+{
+    private const string MasterKey = "masterVolume";
+    private const string MusicKey = "musicVolume";
+    private const string EffectsKey = "effectsVolume";
+    private const string FullscreenKey = "fullscreen";
+    private const string ShowFpsKey = "showFps";
+    private const string GhostKey = "ghost";
+    private const string WidthKey = "windowWidth";
+    private const string HeightKey = "windowHeight";
+    private const string BindingsKey = "bindings";
+    private static readonly string[] Owned = [MasterKey, MusicKey, EffectsKey, FullscreenKey, ShowFpsKey, GhostKey, WidthKey, HeightKey, BindingsKey];
+    private static readonly JsonDocumentOptions Generous = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private readonly Action<string> log;
+    private bool writeFailed;
+    private bool untouchable;
+
+    public PlayerSettingsFile(string path, Action<string> log)
+    {
+        Path = path;
+        this.log = log;
+    }
+
+    public string Path { get; }
+
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>Tells the shared reader these keys are read here, so it never reports them as unknown.</summary>
+    public static void DeclareKeys() => SettingsFile.Shared.Declare(Owned);
+
+    public void Read(PlayerSettings settings)
+    {
+        var read = SmallFile.Read(Path, SettingsFile.MaxBytes);
+        if (read.Status == SmallFileStatus.Missing) return;
+        if (read.Status != SmallFileStatus.Read)
+        {
+            untouchable = true;
+            log($"settings file {Path} {read.Reason}: the settings are the defaults and changes are not kept");
+            return;
+        }
+        if (Damage(read.Content) is { } damage)
+        {
+            SetAside(damage);
+            return;
+        }
+
+        var file = SettingsFile.Load(Path);
+        file.Declare(Owned);
+        if (Percent(file, MasterKey) is { } master) settings.MasterVolume = master;
+        if (Percent(file, MusicKey) is { } music) settings.MusicVolume = music;
+        if (Percent(file, EffectsKey) is { } effects) settings.EffectsVolume = effects;
+        if (file.TryGetBool(FullscreenKey, out var fullscreen)) settings.LoadFullscreen(fullscreen);
+        if (file.TryGetBool(ShowFpsKey, out var showFps)) settings.ShowFps = showFps;
+        if (file.TryGetBool(GhostKey, out var ghost)) settings.Ghost = ghost;
+        if (file.TryGetNumber(WidthKey, out var w) && file.TryGetNumber(HeightKey, out var h) && w is >= 320 and <= 8192 && h is >= 180 and <= 8192)
+            settings.LoadWindowSize((int)w, (int)h);
+        if (file.Values.TryGetValue(BindingsKey, out var bindings)) ReadBindings(bindings, settings.Bindings);
+        foreach (var line in file.Problems) log(line);
+    }
+
+    /// <summary>Writes the settings over the file, keeping the keys it does not own; false when the disk refused.</summary>
+    public bool Write(PlayerSettings settings)
+    {
+        if (untouchable) return true;
+        try
+        {
+            var buffer = new ArrayBufferWriter<byte>(2048);
+            using (var others = Others())
+            using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            {
+                w.WriteStartObject();
+                if (others != null)
+                    foreach (var member in others.RootElement.EnumerateObject())
+                        if (Array.IndexOf(Owned, member.Name) < 0) member.WriteTo(w);
+                w.WriteNumber(MasterKey, settings.MasterVolume);
+                w.WriteNumber(MusicKey, settings.MusicVolume);
+                w.WriteNumber(EffectsKey, settings.EffectsVolume);
+                w.WriteBoolean(FullscreenKey, settings.KeptFullscreen);
+                w.WriteBoolean(ShowFpsKey, settings.ShowFps);
+                w.WriteBoolean(GhostKey, settings.Ghost);
+                if (settings.WindowSize is { } size)
+                {
+                    w.WriteNumber(WidthKey, size.Width);
+                    w.WriteNumber(HeightKey, size.Height);
+                }
+                w.WriteStartObject(BindingsKey);
+                foreach (var action in InputBindings.All)
+                {
+                    w.WriteStartObject(action.ToString());
+                    w.WriteString("key", settings.Bindings.KeyOf(action).ToString());
+                    w.WriteString("pad", settings.Bindings.PadOf(action).ToString());
+                    w.WriteEndObject();
+                }
+                w.WriteEndObject();
+                w.WriteEndObject();
+            }
+            AtomicFile.Write(Path, buffer.WrittenSpan);
+            if (writeFailed) log($"settings written to {Path} again");
+            writeFailed = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailed) log($"settings could not be written to {Path} ({AtomicFile.Describe(e)}); they are tried again with the next change");
+            writeFailed = true;
+            return false;
+        }
+    }
+
+    // What the file holds now, so values others keep there (and edits made while the game runs) survive a write.
+    private JsonDocument? Others()
+    {
+        var read = SmallFile.Read(Path, SettingsFile.MaxBytes);
+        if (read.Status != SmallFileStatus.Read) return null;
+        try
+        {
+            var doc = JsonDocument.Parse(read.Content, Generous);
+            if (doc.RootElement.ValueKind == JsonValueKind.Object) return doc;
+            doc.Dispose();
+        }
+        catch (JsonException)
+        {
+        }
+        return null;
+    }
+
+    private static string? Damage(ReadOnlyMemory<byte> content)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(content, Generous);
+            return doc.RootElement.ValueKind == JsonValueKind.Object ? null : "not a JSON object";
+        }
+        catch (JsonException e)
+        {
+            return e.Message;
+        }
+    }
+
+    private int? Percent(SettingsFile file, string key)
+    {
+        if (!file.TryGetNumber(key, out var value)) return null;
+        if (value is >= 0 and <= 100) return (int)Math.Round(value);
+        log($"settings file {Path}: \"{key}\" should be a percentage from 0 to 100, not {value}; it is ignored");
+        return null;
+    }
+
+    private void ReadBindings(JsonElement bindings, InputBindings into)
+    {
+        if (bindings.ValueKind != JsonValueKind.Object)
+        {
+            log($"settings file {Path}: \"{BindingsKey}\" should be an object of actions; it is ignored");
+            return;
+        }
+        var keys = new DeviceKey[InputBindings.All.Count];
+        var pads = new PadButton[InputBindings.All.Count];
+        foreach (var action in InputBindings.All)
+        {
+            keys[(int)action] = into.KeyOf(action);
+            pads[(int)action] = into.PadOf(action);
+            if (!bindings.TryGetProperty(action.ToString(), out var entry) || entry.ValueKind != JsonValueKind.Object) continue;
+            if (Name<DeviceKey>(entry, "key") is { } key) keys[(int)action] = key;
+            if (Name<PadButton>(entry, "pad") is { } pad) pads[(int)action] = pad;
+        }
+        if (!into.Load(keys, pads)) log($"settings file {Path}: two actions share a key or button, or a key is kept for the window; bindings reset to the defaults");
+    }
+
+    private void SetAside(string problem)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{Path}.damaged-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{Path}.damaged-{stamp}-{n}";
+        try
+        {
+            File.Move(Path, aside);
+            SetAsidePath = aside;
+            log($"settings file {Path} is damaged ({problem}); kept it as {aside} and started from the default settings");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            untouchable = true;
+            log($"settings file {Path} is damaged ({problem}) and could not be set aside ({AtomicFile.Describe(e)}); the settings are the defaults and changes are not kept");
+        }
+    }
+
+    private static T? Name<T>(JsonElement entry, string name) where T : struct, Enum =>
+        entry.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String &&
+        Enum.TryParse<T>(v.GetString(), ignoreCase: false, out var value) && Enum.IsDefined(value) && !int.TryParse(v.GetString(), out _)
+            ? value
+            : null;
+}

@@ -1,0 +1,416 @@
+using Streetdash.Engine;
+using Streetdash.Game.Run;
+
+namespace Streetdash.Game.Replays;
+
+/// <summary>
+/// Records every run and replays recorded ones. A run begins when the stage scene loads for a stage code and lasts,
+/// through the intermissions of a challenge, until the game-over or goal screen loads (or anything else, which leaves
+/// it). Its random source starts from a seed of its own, so the input of every frame plays it again exactly. The last
+/// run of each stage code is kept as "replays/CODE-last.run" in the save folder, its best as "CODE-best.run": the run
+/// that raised the stage's best can count, or while the stage has none, the run that got furthest.
+/// </summary>
+public sealed class RunKeeper : IRunTap
+{
+    public const string StageScene = "04_STAGE";
+    public const string InterScene = "11_INTER";
+    public const string GoalScene = "06_GOAL";
+    public const string OverScene = "05_OVER";
+
+    /// <summary>The mark shown at the top of every screen of a replay.</summary>
+    public const string ReplayMark = "REPLAY";
+
+    /// <summary>Name of the mark's object.</summary>
+    public const string ReplayMarkObject = "ReplayMark";
+
+    private readonly GameEngine engine;
+    private readonly SwitchableStore store;
+    private readonly string? folder;
+    private readonly Action<string> log;
+    private readonly RunRecorder recorder;
+    private readonly Dictionary<int, RunRecording?> bests = new();
+    private static readonly uint PauseKeys = RunInput.Bit(Key.Escape) | RunInput.Bit(Key.Pause);
+
+    // The run being recorded.
+    private bool beginPending;
+    private int code, challengeIndex, seed, fps;
+    private float startTimeScale;
+    private IReadOnlyDictionary<string, int> startRecord = new Dictionary<string, int>();
+    private DateTime startedAt;
+    private int legsDone;
+    private float legMaxZ;
+    private GameObject? runner;
+    private Animator? runnerMotion;
+    private PlayerMove? runnerMove;
+    private Gui_GetSoda? counter;
+
+    // The replay.
+    private RunRecording? pendingReplay;
+    private RunRecording? replay;
+    private string? leaveTo;
+    private int replayFrame;
+    private bool replayRunEnded;
+    private bool leaving;
+    private bool escapeWasDown;
+    private bool keepScratch;
+    private bool holdEscape;
+    private int targetBeforeReplay;
+
+    /// <param name="engine">The engine; the keeper makes itself its <see cref="GameEngine.Tap"/>.</param>
+    /// <param name="store">The engine's record, switched to a scratch one during replays.</param>
+    /// <param name="saveFolder">The save folder ("replays" goes under it), or null to keep runs in memory only.</param>
+    public RunKeeper(GameEngine engine, SwitchableStore store, string? saveFolder, Action<string>? log = null, int capacity = RunRecorder.DefaultCapacity)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!ReferenceEquals(engine.Store, store)) throw new ArgumentException("the keeper must switch the engine's own store", nameof(store));
+        this.engine = engine;
+        this.store = store;
+        folder = saveFolder == null ? null : Path.Combine(saveFolder, "replays");
+        this.log = log ?? engine.Log;
+        recorder = new RunRecorder(capacity);
+        engine.Tap = this;
+    }
+
+    /// <summary>The keeper of an engine, or null when runs are not kept.</summary>
+    public static RunKeeper? Of(GameEngine engine) => engine.Tap as RunKeeper;
+
+    /// <summary>Whether the best run of the course plays beside the player (the player's setting "Ghost").</summary>
+    public bool GhostEnabled
+    {
+        get => engine.Settings.Ghost;
+        set => engine.Settings.Ghost = value;
+    }
+
+    /// <summary>The run that ended last (not a replay).</summary>
+    public RunRecording? Last { get; private set; }
+
+    /// <summary>The run a replay played, recorded again, once it ended: compare it with the file to see it reproduce.</summary>
+    public RunRecording? Replayed { get; private set; }
+
+    /// <summary>A replay is running (or waits for the stage to load).</summary>
+    public bool Replaying => replay != null || pendingReplay != null;
+
+    /// <summary>A run is being recorded.</summary>
+    public bool Recording => recorder.Recording;
+
+    /// <summary>Path of the last or best run file of a stage code, or null in memory only.</summary>
+    public string? FileFor(int stageCode, bool best) =>
+        folder == null ? null : Path.Combine(folder, $"{stageCode}-{(best ? "best" : "last")}.run");
+
+    /// <summary>The best run of a stage code, read from its file once (a damaged file is set aside), or null.</summary>
+    public RunRecording? BestFor(int stageCode)
+    {
+        if (bests.TryGetValue(stageCode, out var known)) return known;
+        var path = FileFor(stageCode, best: true);
+        var run = path == null ? null : RunFile.TryLoad(path, log);
+        bests[stageCode] = run;
+        return run;
+    }
+
+    /// <summary>The ghost of a course: the best run of the stage code and which of its courses matches the challenge index.</summary>
+    public (RunRecording Run, int Leg)? GhostFor(int stageCode, int index)
+    {
+        if (!ProgressRecord.IsStageCode(stageCode)) return null;
+        var best = BestFor(stageCode);
+        if (best == null) return null;
+        int leg = ProgressRecord.IsChallengeCode(stageCode) ? index - best.ChallengeIndex : 0;
+        if (leg < 0 || leg >= best.Legs.Count || best.Legs[leg].Frames == 0) return null;
+        return (best, leg);
+    }
+
+    /// <summary>
+    /// Replays a run from the next load of the stage scene: its seed, its record in a scratch copy, its input frame by
+    /// frame. Escape leaves it for <paramref name="leaveScene"/> (null: Escape is not watched). Once its end screen has
+    /// started, the player's record is back in use, unless <paramref name="keepScratch"/> keeps the scratch record
+    /// (a headless replay that reports what the replay wrote).
+    /// </summary>
+    public void BeginReplay(RunRecording run, string? leaveScene, bool keepScratch = false)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        pendingReplay = run;
+        leaveTo = leaveScene;
+        this.keepScratch = keepScratch;
+    }
+
+    /// <summary>Replays the run that ended last at once (the goal and game-over screens' "Replay").</summary>
+    public bool ReplayLast(string leaveScene)
+    {
+        if (Last == null || Replaying) return false;
+        BeginReplay(Last, leaveScene);
+        engine.Scenes.Load(StageScene);
+        return true;
+    }
+
+    /// <summary>The application is closing: a run still going is kept as left.</summary>
+    public void Close()
+    {
+        if (recorder.Recording) EndRun(RunEnding.Left);
+    }
+
+    public void BeforeLoad(string scene)
+    {
+        holdEscape = leaving;
+        if (leaving) FinishReplay();
+        if (pendingReplay != null)
+        {
+            // A replay starts with the stage; any other load asked for at the same time wins and the replay is off.
+            if (scene == StageScene) StartReplay();
+            else pendingReplay = null;
+        }
+
+        if (recorder.Recording)
+        {
+            string from = engine.Scene.Name;
+            if (from == StageScene)
+            {
+                recorder.EndLeg();
+                if (scene is InterScene or GoalScene) legsDone++;
+            }
+            bool goesOn = (from == StageScene && scene == InterScene) || (from == InterScene && scene == StageScene);
+            if (!goesOn) EndRun(scene switch
+            {
+                OverScene => RunEnding.Over,
+                GoalScene => RunEnding.Goal,
+                // The stage again: the quick retry after a death, or the pause's retry, which leaves the run.
+                StageScene when runnerMove is { HIT_TRIGGER_ENTER_CHK: true } => RunEnding.Over,
+                _ => RunEnding.Left,
+            });
+        }
+        if (!recorder.Recording && scene == StageScene) BeginRun();
+        runner = null;
+        runnerMotion = null;
+        runnerMove = null;
+        counter = null;
+    }
+
+    public void AfterLoad()
+    {
+        // The Escape that left a replay was hidden from the replayed frame; the screen it leads to must not take it.
+        if (holdEscape) RunInput.SetHeldOverLoad(engine.Input, RunInput.HeldOverLoad(engine.Input) | RunInput.Bit(Key.Escape));
+        holdEscape = false;
+        if (replay != null) Mark(engine.Scene);
+        if (beginPending)
+        {
+            beginPending = false;
+            if (replay != null) RunInput.SetHeldOverLoad(engine.Input, replay.HeldAtStart);
+            recorder.Begin(engine.Input);
+        }
+        if (recorder.Recording && engine.Scene.Name == StageScene)
+        {
+            recorder.BeginLeg();
+            legMaxZ = 0;
+            runner = engine.Scene.FindWithTag("Player");
+            runnerMotion = runner?.GetComponentInChildren<Animator>();
+            runnerMove = runner?.GetComponent<PlayerMove>();
+            counter = FindCounter(engine.Scene);
+        }
+    }
+
+    public void BeforeFrame()
+    {
+        var input = engine.Input;
+        if (replay != null && !leaving)
+        {
+            if (leaveTo != null)
+            {
+                bool escape = RunInput.IsWritten(input, Key.Escape);
+                if (escape && !escapeWasDown) LeaveReplay();
+                escapeWasDown = escape;
+            }
+            // The pause key still pauses a replay: paused frames are no frames of the run, and it goes on where it stood.
+            RunInput.Put(input, !replayRunEnded && replayFrame < replay.Frames ? replay.Inputs[replayFrame] : default, RunInput.Bit(Key.Pause));
+        }
+        // A pause is no part of a run (its frames are not recorded), so the keys that pause in the stage are not kept.
+        recorder.TakeInput(input, engine.Scene.Name == StageScene ? PauseKeys : 0);
+    }
+
+    public void AfterFrame()
+    {
+        if (recorder.Recording)
+        {
+            if (fps == 0) fps = FramesPerSecondNow();
+            if (runner != null && !runner.IsDestroyed)
+            {
+                var at = runner.Position;
+                if (at.Z > legMaxZ) legMaxZ = at.Z;
+                recorder.EndFrame(at, Pose(runnerMotion), runnerMotion?.Speed ?? 1f);
+            }
+            else recorder.EndFrameHolding();
+            if (recorder.Overflowed)
+            {
+                log($"run of stage {code} is longer than {RunRecorder.DefaultCapacity / 3600} minutes; it is not kept");
+                recorder.Cancel();
+            }
+        }
+        if (replay != null)
+        {
+            // Asked for last in the frame, so no load the replayed frame asked for takes its place.
+            if (leaving) engine.Scenes.Load(leaveTo!);
+            else if (replayRunEnded) FinishReplay();
+            else replayFrame++;
+        }
+    }
+
+    private void BeginRun()
+    {
+        code = store.GetInt(ProgressRecord.STNUM);
+        if (!ProgressRecord.IsStageCode(code)) return;
+        challengeIndex = store.GetInt(ProgressRecord.INNUM);
+        // The run's own seed: drawn from the game's source, or the replayed run's, so its draws come again.
+        seed = replay?.Seed ?? engine.Random.Range(int.MaxValue);
+        engine.Random.Reseed(seed);
+        startTimeScale = engine.Time.TimeScale;
+        startRecord = store.Snapshot();
+        startedAt = DateTime.UtcNow;
+        legsDone = 0;
+        fps = 0;
+        beginPending = true;
+    }
+
+    private void EndRun(RunEnding ending)
+    {
+        var (inputs, ghost, legs) = recorder.Finish();
+        int cans = ending == RunEnding.Left && counter != null ? counter.GETSODA_CNT : store.GetInt(ProgressRecord.CanTallyKey(code));
+        int best = store.GetInt(ProgressRecord.BestKey(code));
+        bool finished = ending == RunEnding.Goal;
+        var run = new RunRecording
+        {
+            StageCode = code,
+            ChallengeIndex = challengeIndex,
+            Seed = seed,
+            FramesPerSecond = fps > 0 ? fps : FramesPerSecondNow(),
+            StartTimeScale = startTimeScale,
+            Colour = ColourOf(startRecord),
+            DriftSound = startRecord.TryGetValue(ProgressRecord.MOVESOUND, out var drift) ? drift : 0,
+            HeldAtStart = recorder.HeldAtStart,
+            StartRecord = startRecord,
+            RecordedAt = startedAt,
+            Ending = ending,
+            Cans = cans,
+            Distance = legsDone * RunRecording.LegLength + (finished ? 0 : legMaxZ),
+            // The goal screen raises the best exactly so: above 0 and above the stored best.
+            RaisedBest = finished && cans > 0 && cans > best,
+            Legs = legs,
+            Inputs = inputs,
+            Ghost = ghost,
+        };
+        if (replay != null)
+        {
+            Replayed = run;
+            replayRunEnded = true;
+            return;
+        }
+        Last = run;
+        Keep(run, best: false);
+        var stored = BestFor(code);
+        if (Beats(run, stored, best))
+        {
+            bests[code] = run;
+            Keep(run, best: true);
+        }
+    }
+
+    /// <summary>
+    /// Whether a run takes the place of the stored best: it raised the best can count, or the stage has no best count
+    /// yet and the run got further than a stored run that did not raise one either. A run left before its end counts
+    /// for nothing.
+    /// </summary>
+    public static bool Beats(RunRecording run, RunRecording? stored, int bestCount)
+    {
+        if (run.Frames == 0 || run.Ending == RunEnding.Left) return false;
+        if (run.RaisedBest) return true;
+        if (bestCount > 0) return false;
+        return stored == null || (!stored.RaisedBest && run.Distance > stored.Distance);
+    }
+
+    private void Keep(RunRecording run, bool best)
+    {
+        var path = FileFor(run.StageCode, best);
+        if (path == null) return;
+        try
+        {
+            RunFile.Save(run, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"cannot keep the run in {path} ({e.Message}); the game goes on");
+        }
+    }
+
+    private void StartReplay()
+    {
+        replay = pendingReplay;
+        pendingReplay = null;
+        replayFrame = 0;
+        replayRunEnded = false;
+        Replayed = null;
+        store.UseScratch(replay!.StartRecord);
+        engine.Time.TimeScale = replay.StartTimeScale;
+        targetBeforeReplay = engine.Time.TargetFrameRate;
+        engine.Time.TargetFrameRate = replay.FramesPerSecond;
+        escapeWasDown = RunInput.IsWritten(engine.Input, Key.Escape);
+    }
+
+    private void LeaveReplay()
+    {
+        recorder.Cancel();
+        leaving = true;
+    }
+
+    private void FinishReplay()
+    {
+        if (replay == null) return;
+        replay = null;
+        leaving = false;
+        replayRunEnded = false;
+        if (!keepScratch) store.UsePlayer();
+        engine.Time.TargetFrameRate = targetBeforeReplay;
+    }
+
+    // Made after the scene's own objects, so the replayed scene is built as the recorded one was.
+    private static void Mark(Scene scene)
+    {
+        scene.Create(ReplayMarkObject).Add(new UIText
+        {
+            Text = ReplayMark,
+            Anchor = new(0.5f, 0),
+            Offset = new(0, 28),
+            Size = new(300, 48),
+            FontSize = 42,
+            Color = Color.FromHex("#FF5A4A"),
+            Order = 50,
+        });
+    }
+
+    private int FramesPerSecondNow()
+    {
+        float real = engine.Time.RealFrameTime;
+        return real > 0 ? (int)Math.Round(1 / real) : 60;
+    }
+
+    private static byte Pose(Animator? motion)
+    {
+        if (motion == null) return 0;
+        int bits = 0;
+        var flags = GhostSample.PoseFlags;
+        for (int i = 0; i < flags.Length; i++)
+            if (motion.GetBool(flags[i])) bits |= 1 << i;
+        return (byte)bits;
+    }
+
+    private static int ColourOf(IReadOnlyDictionary<string, int> record)
+    {
+        // The first of red, blue, yellow and green that is set; else white.
+        var keys = ProgressRecord.ColourKeys;
+        for (int i = 1; i < keys.Length; i++)
+            if (record.TryGetValue(keys[i], out var v) && v == 1) return i;
+        return 0;
+    }
+
+    private static Gui_GetSoda? FindCounter(Scene scene)
+    {
+        var found = new List<Gui_GetSoda>(1);
+        scene.FindAll(found);
+        return found.Count > 0 ? found[0] : null;
+    }
+}

@@ -1,0 +1,20 @@
+using Streetdash.Engine;
+
+namespace Streetdash.Game.Settings;
+
+/// <summary>The world menu's settings button: the first click plays its sound and, 0.8 s later, opens "19_SETTINGS".</summary>
+public sealed class SettingsBtn : Behaviour
+{
+    public GameObject seClick;
+    public bool check;
+
+    public void OnClick()
+    {
+        if (check) return;
+        Send(seClick, "SoundOn");
+        Invoke("ToScene", 0.8f);
+        check = true;
+    }
+
+    public void ToScene() => LoadScene("19_SETTINGS");
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Streetdash.Engine;
+
+namespace Streetdash.Engine.Tests.Replay;
+
+public sealed class RunFileTests
+{
+    private static RunRecording Sample(int frames)
+    {
+        var inputs = new RunInputFrame[frames];
+        var ghost = new GhostSample[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            // Long holds, sudden full swings and the extremes of every field.
+            short s = (short)(i < frames / 2 ? 4100 : i % 3 == 0 ? -10000 : 10000);
+            inputs[i] = new RunInputFrame(s, (short)-s, 0, (short)(i % 7), short.MinValue, short.MaxValue, 1, -1, (uint)(i % 5 == 0 ? 0x7fff : 0));
+            ghost[i] = GhostSample.From(new Vector3(MathF.Sin(i) * 8, i % 50 * 0.3f, i * 1.6667f - 40), (byte)(i % 64), i < 120 ? 0 : 1);
+        }
+        return new RunRecording
+        {
+            StageCode = 24, ChallengeIndex = 0, Seed = -77, FramesPerSecond = 30, StartTimeScale = 0.2f, Colour = 3,
+            DriftSound = 7, HeldAtStart = 1 << 13, RecordedAt = new DateTime(2026, 12, 24, 0, 1, 2, DateTimeKind.Utc),
+            Ending = RunEnding.Over, Cans = 17, Distance = 123_456.5f, RaisedBest = false, Stale = true,
+            StartRecord = new Dictionary<string, int> { ["STNUM"] = 24, ["HIST_24"] = 30, ["TOTALCANS"] = -5 },
+            Legs = [(0, frames / 3), (frames / 3 + 10, frames / 3)], Inputs = inputs, Ghost = ghost,
+        };
+    }
+
+    [Fact]
+    public void A_run_comes_back_from_its_file_as_it_was()
+    {
+        var run = Sample(1000);
+        using var stream = new MemoryStream();
+        RunFile.Write(run, stream);
+        stream.Position = 0;
+        var back = RunFile.Read(stream);
+
+        Assert.Equal(run.Inputs, back.Inputs);
+        Assert.Equal(run.Ghost, back.Ghost);
+        Assert.Equal(run.Legs, back.Legs);
+        Assert.Equal(run.StartRecord, back.StartRecord);
+        Assert.Equal(
+            (run.StageCode, run.ChallengeIndex, run.Seed, run.FramesPerSecond, run.StartTimeScale, run.Colour, run.DriftSound, run.HeldAtStart),
+            (back.StageCode, back.ChallengeIndex, back.Seed, back.FramesPerSecond, back.StartTimeScale, back.Colour, back.DriftSound, back.HeldAtStart));
+        Assert.Equal((run.RecordedAt, run.Ending, run.Cans, run.Distance, run.RaisedBest, run.Stale),
+            (back.RecordedAt, back.Ending, back.Cans, back.Distance, back.RaisedBest, back.Stale));
+    }
+
+    [Fact]
+    public void Saving_replaces_the_file_whole_and_leaves_no_temporary_file()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "streetdash-runfile-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(dir, "replays", "24-best.run");
+        RunFile.Save(Sample(50), path);
+        RunFile.Save(Sample(300), path);
+        Assert.Equal(300, RunFile.Load(path).Frames);
+        Assert.Equal(["24-best.run"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Recording_allocates_nothing_per_frame()
+    {
+        var recorder = new RunRecorder(5000);
+        var input = new InputState();
+        recorder.Begin(input);
+        recorder.BeginLeg();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4000; i++)
+        {
+            input.LeftStick = new Vector2(i % 3 - 1, 0.5f);
+            recorder.TakeInput(input);
+            recorder.EndFrame(new Vector3(i, 0, i * 2), 1, 1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4000, recorder.Frames);
+    }
+
+    [Fact]
+    public void Input_is_kept_in_steps_that_keep_four_decimals_exactly()
+    {
+        var input = new InputState { LeftStick = new Vector2(0.41f, -0.4001f), RightStick = new Vector2(0.123456f, 1.5f) };
+        var frame = RunInput.Take(input);
+        Assert.Equal(new Vector2(0.41f, -0.4001f), input.LeftStick);
+        Assert.Equal(new Vector2(0.1235f, 1f), input.RightStick);
+        var other = new InputState();
+        RunInput.Put(other, frame);
+        Assert.Equal(input.LeftStick, other.LeftStick);
+        Assert.Equal(input.RightStick, other.RightStick);
+    }
+}
