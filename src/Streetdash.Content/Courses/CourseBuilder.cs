@@ -2,6 +2,7 @@ using System.Numerics;
 using Streetdash.Content.Figures;
 using Streetdash.Engine;
 using Streetdash.Content.Scenes;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using M = Streetdash.Content.Courses.CourseMaterials;
 
@@ -63,7 +64,7 @@ public sealed class CourseBuilder
     public GameObject Can(float x, float z, float height = 1.3f)
     {
         var can = scene.Create("can", Root);
-        can.Tag = "SodaR";
+        can.Tag = Tags.SodaR;
         can.LocalPosition = new Vector3(x, height, z);
         CourseProps.SodaCan(can);
         // Wider than the can itself, so a runner passing at full speed cannot step over it between two frames.
@@ -96,7 +97,7 @@ public sealed class CourseBuilder
     /// <summary>A parked car (tag "Car"), facing the way traffic goes on its side of the road.</summary>
     public GameObject ParkedCar(float x, float z)
     {
-        var car = Deadly("car", "Car", x, z, x < 0 ? 180 : 0, new(2.2f, 1.7f, 4.6f));
+        var car = Deadly("car", Tags.Car, x, z, x < 0 ? 180 : 0, new(2.2f, 1.7f, 4.6f));
         CourseProps.Car(car, carCount++);
         return car;
     }
@@ -108,10 +109,10 @@ public sealed class CourseBuilder
     }
 
     /// <summary>A wheelie bin (tag "Obj").</summary>
-    public void Bin(float x, float z) => CourseProps.Bin(Deadly("bin", "Obj", x, z, 0, new(1.1f, 1.3f, 1.5f)));
+    public void Bin(float x, float z) => CourseProps.Bin(Deadly("bin", Tags.Obj, x, z, 0, new(1.1f, 1.3f, 1.5f)));
 
     /// <summary>A traffic cone (tag "Obj").</summary>
-    public void Cone(float x, float z) => CourseProps.Cone(Deadly("cone", "Obj", x, z, 0, new(0.9f, 1.1f, 1.2f)));
+    public void Cone(float x, float z) => CourseProps.Cone(Deadly("cone", Tags.Obj, x, z, 0, new(0.9f, 1.1f, 1.2f)));
 
     /// <summary>Cones every <paramref name="spacing"/> along z at one x.</summary>
     public void ConeLine(float x, float fromZ, float toZ, float spacing)
@@ -122,14 +123,14 @@ public sealed class CourseBuilder
     /// <summary>A road-works barrier (tag "Obj") from <paramref name="fromX"/> to <paramref name="toX"/>.</summary>
     public void Barrier(float fromX, float toX, float z, float height = 1.2f)
     {
-        var barrier = Deadly("barrier", "Obj", (fromX + toX) / 2, z, 0, new(toX - fromX, height, 1.5f));
+        var barrier = Deadly("barrier", Tags.Obj, (fromX + toX) / 2, z, 0, new(toX - fromX, height, 1.5f));
         CourseProps.Barrier(barrier, toX - fromX, height);
     }
 
     /// <summary>A pedestrian (tag "Human") standing in the road, facing the runner.</summary>
     public GameObject Pedestrian(float x, float z)
     {
-        var person = Deadly("pedestrian", "Human", x, z, 180, new(1.0f, 3.1f, 1.1f));
+        var person = Deadly("pedestrian", Tags.Human, x, z, 180, new(1.0f, 3.1f, 1.1f));
         HumanFigure.Build(scene, person, M.Pedestrians[pedestrianCount++ % M.Pedestrians.Length], Standing, scale: 0.95f);
         return person;
     }

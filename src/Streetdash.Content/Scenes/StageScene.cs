@@ -4,6 +4,7 @@ using Streetdash.Content.Courses;
 using Streetdash.Content.Figures;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Debug;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
@@ -72,7 +73,7 @@ public static class StageScene
     private static GameObject Runner(Scene scene)
     {
         var runner = scene.Create(StageObjectNames.Runner);
-        runner.Tag = "Player";
+        runner.Tag = Tags.Player;
         runner.Position = Vector3.Zero;
         // The mover box is the figure's size; the trigger is a little deeper so no thin prop slips between frames.
         runner.Add(new CharacterMover { Center = new(0, 1.6f, 0), Size = new(1.2f, 3.2f, 1.2f) });

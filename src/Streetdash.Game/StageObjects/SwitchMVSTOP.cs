@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -41,11 +42,11 @@ public sealed class SwitchMVSTOP : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (CHECK_COLLIDER != 0 || other.Tag != "Player") return;
+        if (CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         CHECK_MOVER_MOVE = true;
         CHECK_COLLIDER = 1;
         Send(CHILD, "BodyRotateStart");
-        Invoke("OffActive", TIME_OFF);
+        Invoke(nameof(OffActive), TIME_OFF);
     }
 
     public void playerHitOn() => CHECK_MOVER_MOVE = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Content.Props;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Courses.Scenery;
 
@@ -226,7 +227,7 @@ public static class ParkKit
     private static GameObject Deadly(Scene scene, GameObject root, string name, float x, float z, Vector3 size)
     {
         var go = scene.Create(name, root);
-        go.Tag = "Obj";
+        go.Tag = Tags.Obj;
         go.LocalPosition = new Vector3(x, 0, z);
         go.Add(new Collider { IsTrigger = true, Size = size, Center = new(0, size.Y / 2, 0) });
         return go;
