@@ -4,6 +4,7 @@ using Streetdash.Content.Figures;
 using Streetdash.Content.Props;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using Streetdash.Game.Screens;
 using P = Streetdash.Content.Materials.ScreenPalette;
@@ -21,7 +22,7 @@ public static class InterScene
     {
         // The world's set is turned round to face this camera, which looks back along -z.
         ScreenUi.Camera(scene, new Vector3(0, 3.4f, 15), 4, 180, 50);
-        int world = scene.Engine.Store.GetInt(ProgressRecord.STNUM) / 10;
+        int world = scene.Engine.Store.GetInt(ProgressKeys.STNUM) / 10;
         var set = Backdrops.World(scene, world);
         Backdrops.TurnRound(scene, set);
         ScreenKit.FinishArch(scene, null, new Vector3(0, 0, -7), 16);

@@ -4,6 +4,7 @@ using Streetdash.Content.Figures;
 using Streetdash.Content.Props;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using Streetdash.Game.Screens;
 
@@ -22,7 +23,7 @@ public static class PreScene
     {
         ScreenUi.Camera(scene, new Vector3(4, 4.2f, -18), 7, 0);
         // The set shows the world of the stage just chosen; the labels read the same choice when they start.
-        int world = scene.Engine.Store.GetInt(ProgressRecord.STNUM) / 10;
+        int world = scene.Engine.Store.GetInt(ProgressKeys.STNUM) / 10;
         var set = Backdrops.World(scene, world);
         for (int k = 0; k < 8; k++)
             StreetKit.Solid(set, Mesh.Box, k % 2 == 0 ? Materials.ScreenPalette.Checker : Materials.ScreenPalette.StripeWhite,

@@ -109,8 +109,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         shader.SetFrame(light);
 
-        var renderers = engine.Registry.Renderers;
-        feed.Sync(renderers, statics, moving, meshes);
+        feed.Sync(engine.Registry, statics, moving, meshes);
         float reach = MathF.Min(camera.Far, MathF.Max(env.FogEnd, MathF.Max(statics.FarthestCull, moving.FarthestCull)));
         var range = ViewRange.Of(eye, rotation, camera.FieldOfView, aspect, reach);
         statics.Draw(range, frustum, eye, env.FogEnd, meshes, shader, feed.Known, Statistics);

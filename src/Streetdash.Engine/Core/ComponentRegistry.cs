@@ -3,7 +3,9 @@ namespace Streetdash.Engine;
 /// <summary>
 /// The components of the loaded scene by kind, for the systems and hosts that walk them. Cameras, UI elements and
 /// sticks keep creation order (the first camera draws; UI draws and takes clicks in order); the long lists of
-/// renderers, animators, bodies and audio players are unordered, so a destroyed one leaves in constant time.
+/// renderers, animators, bodies and audio players are unordered, so a destroyed one leaves in constant time. A host
+/// that files renderers of its own marks how many it has taken (<see cref="MarkRenderersTaken"/>); removals keep every
+/// renderer added since at the tail, from <see cref="NewRenderersFrom"/> on, so the host finds them without a scan.
 /// </summary>
 public sealed class ComponentRegistry
 {
@@ -18,6 +20,12 @@ public sealed class ComponentRegistry
     public List<PhysicsBody> Bodies { get; } = new(64);
     public List<AudioSource> AudioSources { get; } = new(64);
     public List<VirtualStick> Sticks { get; } = new(2);
+
+    /// <summary>Index in <see cref="Renderers"/> of the first renderer added since the host last marked them taken.</summary>
+    public int NewRenderersFrom { get; private set; }
+
+    /// <summary>The host has taken in every renderer now in the list; the ones added from here on form the tail.</summary>
+    public void MarkRenderersTaken() => NewRenderersFrom = Renderers.Count;
 
     internal void Add(Component c)
     {
@@ -52,7 +60,7 @@ public sealed class ComponentRegistry
     {
         switch (c)
         {
-            case MeshRenderer r: SwapOut(Renderers, r); break;
+            case MeshRenderer r: RemoveRenderer(r); break;
             case Camera cam: Cameras.Remove(cam); break;
             case UIElement ui: UIElements.Remove(ui); break;
             case Animator a: SwapOut(Animators, a); break;
@@ -66,6 +74,33 @@ public sealed class ComponentRegistry
     {
         c.RegistryIndex = list.Count;
         list.Add(c);
+    }
+
+    // A taken renderer's place goes to the last taken one, whose place goes to the last of the list: the new ones
+    // stay together at the tail.
+    private void RemoveRenderer(MeshRenderer r)
+    {
+        int i = r.RegistryIndex;
+        if ((uint)i >= (uint)Renderers.Count || !ReferenceEquals(Renderers[i], r)) return;
+        if (i < NewRenderersFrom)
+        {
+            int lastTaken = NewRenderersFrom - 1;
+            Place(Renderers, lastTaken, i);
+            NewRenderersFrom = lastTaken;
+            i = lastTaken;
+        }
+        int last = Renderers.Count - 1;
+        Place(Renderers, last, i);
+        Renderers.RemoveAt(last);
+        r.RegistryIndex = -1;
+    }
+
+    private static void Place<T>(List<T> list, int from, int to) where T : Component
+    {
+        if (from == to) return;
+        var moved = list[from];
+        list[to] = moved;
+        moved.RegistryIndex = to;
     }
 
     // The last entry takes the leaving one's place.
@@ -84,6 +119,7 @@ public sealed class ComponentRegistry
     internal void Clear()
     {
         Renderers.Clear();
+        NewRenderersFrom = 0;
         Cameras.Clear();
         UIElements.Clear();
         Animators.Clear();

@@ -57,9 +57,6 @@ public sealed class FrameDriver
     /// <summary>Real seconds stepped: the clock of the script.</summary>
     public double Now { get; private set; }
 
-    /// <summary>A paused game steps no frames: while set, <see cref="Owe"/> owes none and lets the real time go.</summary>
-    public bool Paused { get; set; }
-
     /// <summary>Why the run must stop (a scene that cannot load, with no replacement), or null.</summary>
     public string? Error { get; private set; }
 
@@ -89,11 +86,6 @@ public sealed class FrameDriver
     /// </summary>
     public int Owe(double realSeconds)
     {
-        if (Paused)
-        {
-            owed = 0;
-            return 0;
-        }
         double step = 1.0 / FramesPerSecond;
         owed = Math.Min(owed + Math.Max(0, realSeconds), Math.Max(MaxOwedSeconds, step));
         int frames = 0;

@@ -80,16 +80,6 @@ public class FrameDriverTests
         Assert.Equal(new[] { 1, 0, 1 }, Draws(driver, 0.001, 1 / 60.0, 1 / 60.0));
     }
 
-    [Fact]
-    public void A_paused_game_steps_no_frames_and_does_not_catch_up_after()
-    {
-        var driver = Window(out _);
-        driver.Paused = true;
-        Assert.Equal(new[] { 0, 0, 0 }, Draws(driver, 0.05, 0.05, 0.05));
-        driver.Paused = false;
-        Assert.Equal(new[] { 1 }, Draws(driver, 1 / 60.0));
-    }
-
     [Theory]
     // Held over one draw that runs no frame, released by the next: one frame still sees the press.
     [InlineData(new[] { 0.004, 0.014 }, new[] { true, false })]
