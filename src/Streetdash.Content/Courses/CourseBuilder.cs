@@ -2,6 +2,7 @@ using System.Numerics;
 using Streetdash.Content.Figures;
 using Streetdash.Engine;
 using Streetdash.Content.Scenes;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using M = Streetdash.Content.Courses.CourseMaterials;
 
@@ -40,12 +41,21 @@ public sealed class CourseBuilder
 
     public GameObject Root { get; }
 
+    /// <summary>
+    /// The solid ground under a course from <paramref name="fromZ"/> to <paramref name="toZ"/>, its top at y 0; every
+    /// course's road and scenery stand on it.
+    /// </summary>
+    public static void Floor(Scene scene, GameObject root, float fromZ, float toZ)
+    {
+        var floor = scene.Create("floor", root);
+        // Solid, so the runner's ever-growing fall speed and any dropped load always end on it.
+        floor.Add(new Collider { Size = new(80, 4, toZ - fromZ + 40), Center = new(0, -2, (fromZ + toZ) / 2) });
+    }
+
     /// <summary>The road from <paramref name="fromZ"/> to <paramref name="toZ"/> with its solid floor and both roadsides.</summary>
     public void Street(float fromZ, float toZ)
     {
-        var floor = scene.Create("floor", Root);
-        // Top at y 0; solid, so the runner's ever-growing fall speed always ends on it.
-        floor.Add(new Collider { Size = new(80, 4, toZ - fromZ + 40), Center = new(0, -2, (fromZ + toZ) / 2) });
+        Floor(scene, Root, fromZ, toZ);
         for (float z = fromZ; z < toZ; z += RoadKit.SegmentLength) RoadKit.Segment(scene, Root, z);
         RoadKit.Roadsides(scene, Root, fromZ, toZ);
     }
@@ -54,12 +64,23 @@ public sealed class CourseBuilder
     public GameObject Can(float x, float z, float height = 1.3f)
     {
         var can = scene.Create("can", Root);
-        can.Tag = "SodaR";
+        can.Tag = Tags.SodaR;
         can.LocalPosition = new Vector3(x, height, z);
         CourseProps.SodaCan(can);
         // Wider than the can itself, so a runner passing at full speed cannot step over it between two frames.
         can.Add(new Collider { IsTrigger = true, Upright = true, Size = new(2.6f, 2.5f, 2.6f), Center = new(0, 0.25f, 0) });
         can.Add<Can>();
+        return can;
+    }
+
+    /// <summary>
+    /// A can hidden until a pedestrian walks into it; it counts all the same for a runner who remembers where it
+    /// lies. Only its red body shows once it appears.
+    /// </summary>
+    public GameObject LateCan(float x, float z, float height = 1.3f)
+    {
+        var can = Can(x, z, height);
+        foreach (var r in can.GetComponents<MeshRenderer>()) r.Enabled = false;
         return can;
     }
 
@@ -76,7 +97,7 @@ public sealed class CourseBuilder
     /// <summary>A parked car (tag "Car"), facing the way traffic goes on its side of the road.</summary>
     public GameObject ParkedCar(float x, float z)
     {
-        var car = Deadly("car", "Car", x, z, x < 0 ? 180 : 0, new(2.2f, 1.7f, 4.6f));
+        var car = Deadly("car", Tags.Car, x, z, x < 0 ? 180 : 0, new(2.2f, 1.7f, 4.6f));
         CourseProps.Car(car, carCount++);
         return car;
     }
@@ -88,10 +109,10 @@ public sealed class CourseBuilder
     }
 
     /// <summary>A wheelie bin (tag "Obj").</summary>
-    public void Bin(float x, float z) => CourseProps.Bin(Deadly("bin", "Obj", x, z, 0, new(1.1f, 1.3f, 1.5f)));
+    public void Bin(float x, float z) => CourseProps.Bin(Deadly("bin", Tags.Obj, x, z, 0, new(1.1f, 1.3f, 1.5f)));
 
     /// <summary>A traffic cone (tag "Obj").</summary>
-    public void Cone(float x, float z) => CourseProps.Cone(Deadly("cone", "Obj", x, z, 0, new(0.9f, 1.1f, 1.2f)));
+    public void Cone(float x, float z) => CourseProps.Cone(Deadly("cone", Tags.Obj, x, z, 0, new(0.9f, 1.1f, 1.2f)));
 
     /// <summary>Cones every <paramref name="spacing"/> along z at one x.</summary>
     public void ConeLine(float x, float fromZ, float toZ, float spacing)
@@ -102,14 +123,14 @@ public sealed class CourseBuilder
     /// <summary>A road-works barrier (tag "Obj") from <paramref name="fromX"/> to <paramref name="toX"/>.</summary>
     public void Barrier(float fromX, float toX, float z, float height = 1.2f)
     {
-        var barrier = Deadly("barrier", "Obj", (fromX + toX) / 2, z, 0, new(toX - fromX, height, 1.5f));
+        var barrier = Deadly("barrier", Tags.Obj, (fromX + toX) / 2, z, 0, new(toX - fromX, height, 1.5f));
         CourseProps.Barrier(barrier, toX - fromX, height);
     }
 
     /// <summary>A pedestrian (tag "Human") standing in the road, facing the runner.</summary>
     public GameObject Pedestrian(float x, float z)
     {
-        var person = Deadly("pedestrian", "Human", x, z, 180, new(1.0f, 3.1f, 1.1f));
+        var person = Deadly("pedestrian", Tags.Human, x, z, 180, new(1.0f, 3.1f, 1.1f));
         HumanFigure.Build(scene, person, M.Pedestrians[pedestrianCount++ % M.Pedestrians.Length], Standing, scale: 0.95f);
         return person;
     }

@@ -5,6 +5,7 @@ using Streetdash.Content.Materials;
 using Streetdash.Content.Props;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using Streetdash.Game.Screens;
 
@@ -36,7 +37,7 @@ public static class GotScene
         for (int i = -2; i <= 1; i++) StreetKit.LampPost(scene, set, new Vector3(i * 14 + 7, 0, 8), -90);
 
         // The companion wears the colour of the world whose challenge was just cleared.
-        int world = Math.Clamp(scene.Engine.Store.GetInt(ProgressRecord.STNUM) / 10, 1, 4);
+        int world = Math.Clamp(scene.Engine.Store.GetInt(ProgressKeys.STNUM) / 10, 1, 4);
         var suit = ScreenPalette.Companions[world - 1];
         var look = new HumanFigure.Look(suit, Palette.RunnerTrim, Palette.Skin, Palette.Hair, Palette.Shoe);
         ScreenUi.Figure(scene, "Companion", new Vector3(2.2f, 0, 0), 195, look, ScreenClips.Only(ScreenClips.Wave), out _);

@@ -4,6 +4,7 @@ using Streetdash.Content.Figures;
 using Streetdash.Content.Props;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using Streetdash.Game.Screens;
 using P = Streetdash.Content.Materials.ScreenPalette;
@@ -21,7 +22,7 @@ public static class InterScene
     {
         // The world's set is turned round to face this camera, which looks back along -z.
         ScreenUi.Camera(scene, new Vector3(0, 3.4f, 15), 4, 180, 50);
-        int world = scene.Engine.Store.GetInt(ProgressRecord.STNUM) / 10;
+        int world = scene.Engine.Store.GetInt(ProgressKeys.STNUM) / 10;
         var set = Backdrops.World(scene, world);
         Backdrops.TurnRound(scene, set);
         ScreenKit.FinishArch(scene, null, new Vector3(0, 0, -7), 16);
@@ -43,7 +44,9 @@ public static class InterScene
         tap.INTER_MSG_TIME = 1.5f;
         tap.NEXTSCENE = controller;
         prompt.GameObject.Add<BlinkingLabel>();
-        Ui.Text(scene, "BackHint", "Esc: give up the challenge", Ui.Bottom, new Vector2(0, -50), new Vector2(600, 30), 22, ScreenUi.Muted);
+        // The back key as the player has bound it.
+        var back = BindingNames.Key(scene.Engine.Settings.Bindings.KeyOf(InputAction.Back));
+        Ui.Text(scene, "BackHint", back + ": give up the challenge", Ui.Bottom, new Vector2(0, -50), new Vector2(600, 30), 22, ScreenUi.Muted);
     }
 
     /// <summary>The dressing of checkpoint 1 or 2: as many flags on the arch as courses done, and its banner text.</summary>

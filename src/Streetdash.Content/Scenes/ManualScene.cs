@@ -68,12 +68,13 @@ public static class ManualScene
         ScreenUi.BackToTitle(scene);
         ScreenUi.Header(scene, "HOW TO PLAY", "", Ui.Accent);
 
-        Page(scene, "Sticks", "1  THE STICKS", Sticks, new Vector2(-318, 262));
-        Page(scene, "Moves", "2  MOVES AND STAMINA", Moves, new Vector2(318, 262));
-        Page(scene, "Cans", "3  CANS, PASSES, CLASSES", Cans, new Vector2(-318, 528));
-        Page(scene, "Unlocks", "4  WHAT OPENS WHAT", Unlocks, new Vector2(318, 528));
+        Page(scene, "Sticks", "1  THE STICKS", Sticks, new Vector2(-318, 256));
+        Page(scene, "Moves", "2  MOVES AND STAMINA", Moves, new Vector2(318, 256));
+        Page(scene, "Cans", "3  CANS, PASSES, CLASSES", Cans, new Vector2(-318, 522));
+        Page(scene, "Unlocks", "4  WHAT OPENS WHAT", Unlocks, new Vector2(318, 522));
 
-        var back = ScreenUi.Common(scene, "Menu", "WORLDS", Ui.Bottom, new Vector2(0, -28), click, b => b.to_menu = true);
+        // Clear of the pages above and of the key hint line along the bottom edge.
+        var back = ScreenUi.Common(scene, "Menu", "WORLDS", Ui.Bottom, new Vector2(0, -44), click, b => b.to_menu = true);
         back.Size = new Vector2(220, 46);
         back.FontSize = 24;
     }

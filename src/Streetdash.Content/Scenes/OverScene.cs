@@ -5,6 +5,7 @@ using Streetdash.Content.Materials;
 using Streetdash.Content.Props;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Screens;
 using Streetdash.Game.StageObjects;
 using P = Streetdash.Content.Materials.ScreenPalette;
@@ -101,7 +102,7 @@ public static class OverScene
     {
         var trap = scene.Create("objside");
         trap.Position = new Vector3(-4, 0, SpawnPoint.Z);
-        trap.Tag = "Obj";
+        trap.Tag = Tags.Obj;
         trap.Add(new Collider { IsTrigger = true, Size = new Vector3(1.2f, 2, 3), Center = new Vector3(0, 1, 0) });
         var peel = scene.Create("banana", trap);
         for (int k = 0; k < 3; k++)

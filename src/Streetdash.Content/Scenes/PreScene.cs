@@ -4,6 +4,7 @@ using Streetdash.Content.Figures;
 using Streetdash.Content.Props;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using Streetdash.Game.Screens;
 
@@ -22,7 +23,7 @@ public static class PreScene
     {
         ScreenUi.Camera(scene, new Vector3(4, 4.2f, -18), 7, 0);
         // The set shows the world of the stage just chosen; the labels read the same choice when they start.
-        int world = scene.Engine.Store.GetInt(ProgressRecord.STNUM) / 10;
+        int world = scene.Engine.Store.GetInt(ProgressKeys.STNUM) / 10;
         var set = Backdrops.World(scene, world);
         for (int k = 0; k < 8; k++)
             StreetKit.Solid(set, Mesh.Box, k % 2 == 0 ? Materials.ScreenPalette.Checker : Materials.ScreenPalette.StripeWhite,
@@ -52,6 +53,8 @@ public static class PreScene
         Ui.Text(scene, "Target", "", Ui.TopLeft, new Vector2(340, 325), new Vector2(560, 90), 38, Color.White, TextAlign.Left).GameObject.Add<PRE_MSG_CAN>();
         var prompt = Ui.Text(scene, "TapToStart", "TAP TO START", Ui.Bottom, new Vector2(0, -110), new Vector2(600, 60), 46, Color.White);
         prompt.GameObject.Add<BlinkingLabel>();
-        Ui.Text(scene, "BackHint", "Esc: back to the worlds", Ui.Bottom, new Vector2(0, -60), new Vector2(600, 30), 22, ScreenUi.Muted);
+        // The back key as the player has bound it.
+        var back = BindingNames.Key(scene.Engine.Settings.Bindings.KeyOf(InputAction.Back));
+        Ui.Text(scene, "BackHint", back + ": back to the worlds", Ui.Bottom, new Vector2(0, -60), new Vector2(600, 30), 22, ScreenUi.Muted);
     }
 }

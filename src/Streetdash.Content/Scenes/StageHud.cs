@@ -85,13 +85,16 @@ public static class StageHud
         var mate = scene.Create("mate");
         Ui.Text(scene, "mateTitle", "GRAB THE CANS!", Ui.Top, new(0, 190), new(900, 110), 84, Ui.Accent, parent: mate);
         Ui.Image(scene, "mateHintPanel", Ui.Bottom, new(0, -92), new(700, 156), Ui.Panel, 0.25f, parent: mate);
-        // The keys in brackets are the desktop's stand-ins for the sticks: WASD the left one, the arrows the right one.
+        // The keys in brackets are the desktop's stand-ins for the sticks, as the player has bound them (WASD the left
+        // one and the arrows the right one out of the box).
+        var b = scene.Engine.Settings.Bindings;
+        string K(InputAction action) => BindingNames.Key(b.KeyOf(action));
         string[] lines =
         {
-            "STEER   left stick  (A / D)",
-            "DRIFT   both sticks sideways  (A+Left / D+Right)",
-            "JUMP   both sticks up  (W+Up)",
-            "ROLL   one up, one down  (W+Down)",
+            $"STEER   left stick  ({K(InputAction.LeftStickLeft)} / {K(InputAction.LeftStickRight)})",
+            $"DRIFT   both sticks sideways  ({K(InputAction.LeftStickLeft)}+{K(InputAction.RightStickLeft)} / {K(InputAction.LeftStickRight)}+{K(InputAction.RightStickRight)})",
+            $"JUMP   both sticks up  ({K(InputAction.LeftStickUp)}+{K(InputAction.RightStickUp)})",
+            $"ROLL   one up, one down  ({K(InputAction.LeftStickUp)}+{K(InputAction.RightStickDown)})",
         };
         for (int i = 0; i < lines.Length; i++)
             Ui.Text(scene, "mateHint" + i, lines[i], Ui.Bottom, new(0, -144 + i * 35), new(680, 34), 26, Color.White, parent: mate);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Streetdash.Content.Audio;
+using Streetdash.Content.Courses;
 using Streetdash.Content.Figures;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Debug;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
@@ -22,15 +24,17 @@ public static class StageScene
     /// <summary>Amount the stamina bar gains per frame while refilling: a full refill takes about 100 frames.</summary>
     public const float RefillPerFrame = 0.01f;
 
+    /// <summary>The sunny day every course starts from; a course's own preset changes what it names.</summary>
+    public static readonly SkyAndFog SunnyDay = SkyAndFog.FromHex("#4C97E0", "#D7ECF7", "#D7ECF7") with
+    {
+        FogStart = 140,
+        FogEnd = 400,
+        LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)),
+    };
+
     public static void Build(Scene scene)
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#4C97E0");
-        env.SkyHorizon = Color.FromHex("#D7ECF7");
-        env.FogColor = Color.FromHex("#D7ECF7");
-        env.FogStart = 140;
-        env.FogEnd = 400;
-        env.LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
+        SunnyDay.ApplyTo(scene.Environment);
 
         var runner = Runner(scene);
         var player = runner.GetComponent<PlayerMove>()!;
@@ -69,7 +73,7 @@ public static class StageScene
     private static GameObject Runner(Scene scene)
     {
         var runner = scene.Create(StageObjectNames.Runner);
-        runner.Tag = "Player";
+        runner.Tag = Tags.Player;
         runner.Position = Vector3.Zero;
         // The mover box is the figure's size; the trigger is a little deeper so no thin prop slips between frames.
         runner.Add(new CharacterMover { Center = new(0, 1.6f, 0), Size = new(1.2f, 3.2f, 1.2f) });

@@ -60,7 +60,8 @@ public static class SwitchScene
         for (int i = 0; i < Colours.Length; i++)
         {
             var (name, label, hex) = Colours[i];
-            var b = Ui.Button(scene, name, label, Ui.Center, new Vector2(300 + (i - 2) * 108, -118), new Vector2(100, 58), "Retry");
+            var b = Ui.Button(scene, name, label, Ui.Center, new Vector2(300 + (i - 2) * 108, -118), new Vector2(100, 58),
+                nameof(SwBtnColor.Retry));
             b.FontSize = 20;
             b.Color = Color.FromHex(hex);
             b.LabelColor = i == 0 || i == 3 ? Ui.Ink : Color.White;
@@ -98,7 +99,8 @@ public static class SwitchScene
         Ui.Text(scene, "SoundCaption", "DRIFT SOUND", Ui.Center, new Vector2(300, 22), new Vector2(540, 40), 32, Color.White);
         var number = Ui.Text(scene, "DriftSoundNumber", "0", Ui.Center, new Vector2(190, 100), new Vector2(180, 90), 72, Ui.Accent);
         number.GameObject.Add<SW_SOUNDNUM>();
-        var drift = Ui.Button(scene, "DriftSound", "NEXT SOUND", Ui.Center, new Vector2(390, 100), new Vector2(220, 70), "Retry");
+        var drift = Ui.Button(scene, "DriftSound", "NEXT SOUND", Ui.Center, new Vector2(390, 100), new Vector2(220, 70),
+            nameof(SwBtnSound.Retry));
         drift.FontSize = 26;
         var cycle = drift.GameObject.Add<SwBtnSound>();
         cycle.SENUMOBJ = number.GameObject;

@@ -53,7 +53,10 @@ public static class TitleScene
         Ui.Text(scene, "TitleTagline", "run the street  -  grab the cans  -  dodge the traffic", Ui.Top, new Vector2(0, 212), new Vector2(880, 40), 28, Color.White);
         var prompt = Ui.Text(scene, "TapToStart", "TAP TO START", Ui.Bottom, new Vector2(0, -120), new Vector2(600, 60), 46, Color.White);
         prompt.GameObject.Add<BlinkingLabel>();
-        Ui.Text(scene, "Controls", "mouse / touch, Enter or gamepad A", Ui.Bottom, new Vector2(0, -70), new Vector2(700, 36), 24, new Color(1, 1, 1, 0.8f));
+        // The confirm key and pad button as the player has bound them.
+        var bindings = scene.Engine.Settings.Bindings;
+        var confirm = $"mouse / touch, {BindingNames.Key(bindings.KeyOf(InputAction.Confirm))} or gamepad {BindingNames.Pad(bindings.PadOf(InputAction.Confirm))}";
+        Ui.Text(scene, "Controls", confirm, Ui.Bottom, new Vector2(0, -70), new Vector2(700, 36), 24, new Color(1, 1, 1, 0.8f));
     }
 
     private static void Street(Scene scene)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Streetdash.Content.Materials;
 using Streetdash.Content.Props;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Showpieces;
 
@@ -102,7 +103,7 @@ public static class MenuObstacles
     private static GameObject Root(Scene scene, string name, Vector3 size)
     {
         var root = scene.Create(name);
-        root.Tag = "Obj";
+        root.Tag = Tags.Obj;
         root.Add(new Collider { Size = size, Center = new Vector3(size.X / 2, size.Y / 2, 0) });
         return root;
     }

@@ -3,6 +3,7 @@ using Streetdash.Content.Figures;
 using Streetdash.Content.Scenes;
 using Streetdash.Content.ShowAudio;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Showpieces;
 
 namespace Streetdash.Content.Showpieces;
@@ -24,7 +25,7 @@ public static class MenuSkit
     public static MenuPlayerAnim Build(Scene scene, float z = 0)
     {
         var runner = scene.Create("MenuRunner");
-        runner.Tag = "Player";
+        runner.Tag = Tags.Player;
         runner.Position = new Vector3(RunnerX, 0, z);
         runner.Rotation = MathUtil.Euler(0, 90, 0);
         runner.Add(new Collider { IsTrigger = true, Size = new Vector3(0.8f, 2.6f, 0.8f), Center = new Vector3(0, 1.3f, 0) });
@@ -32,7 +33,7 @@ public static class MenuSkit
         RunnerColours.Dress(runner);
 
         var can = scene.Create("MenuCan");
-        can.Tag = "SodaR";
+        can.Tag = Tags.SodaR;
         can.Position = new Vector3(RunnerX + 0.8f, 1.7f, z);
         can.Add(new Collider { IsTrigger = true, Size = new Vector3(0.5f, 0.6f, 0.5f) });
         can.Add(new MeshRenderer(Mesh.Cylinder, CanRed, new Vector3(0.36f, 0.56f, 0.36f)));

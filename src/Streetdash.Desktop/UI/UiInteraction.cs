@@ -164,12 +164,14 @@ internal sealed class UiInteraction
             else
             {
                 if (centres.Length < buttons.Count) centres = new Vector2[buttons.Count * 2];
+                var halfSize = Vector2.Zero;
                 for (int i = 0; i < buttons.Count; i++)
                 {
                     var (topLeft, size) = buttons[i].RectOn(width, height);
                     centres[i] = topLeft + size * 0.5f;
+                    if (i == current) halfSize = size * 0.5f;
                 }
-                int next = ButtonFocus.Nearest(centres[current], direction, centres.AsSpan(0, buttons.Count), current);
+                int next = ButtonFocus.Nearest(centres[current], direction, centres.AsSpan(0, buttons.Count), current, halfSize);
                 if (next >= 0) focused = buttons[next];
             }
         }

@@ -60,8 +60,6 @@ public sealed class AudioSource : Component
         IsPaused = false;
     }
 
-    /// <summary>Holds playback where it is; <see cref="UnPause"/> or <see cref="Play"/> goes on.</summary>
+    /// <summary>Holds playback where it is until the next <see cref="Play"/> or <see cref="Stop"/>.</summary>
     public void Pause() => IsPaused = true;
-
-    public void UnPause() => IsPaused = false;
 }

@@ -151,9 +151,6 @@ public sealed class GameObject
     /// <summary>Turns a direction from the object's own axes to world axes.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    /// <summary>Turns a point from the object's own space to world space.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local, Rotation);
-
     /// <summary>Rotates by Euler angles in degrees about the object's own axes or the world axes.</summary>
     public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
     {

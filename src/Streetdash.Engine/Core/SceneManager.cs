@@ -29,8 +29,6 @@ public sealed class SceneManager
 
     public bool IsBuilt(string name) => builders.ContainsKey(name);
 
-    public IEnumerable<string> BuiltScenes => builders.Keys;
-
     /// <summary>Asks for a load by name; it happens at the end of the frame (the last request wins).</summary>
     public void Load(string name)
     {

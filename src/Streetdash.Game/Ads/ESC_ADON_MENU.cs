@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Ads;
 
@@ -12,9 +13,9 @@ public sealed class ESC_ADON_MENU : Behaviour
     public override void Update()
     {
         if (escCheck || !Engine.Platform.HasBackKey || !Engine.Input.GetKeyDown(Key.Escape)) return;
-        Invoke("escMenu", 0.5f);
+        Invoke(nameof(escMenu), 0.5f);
         escCheck = true;
     }
 
-    public void escMenu() => LoadScene("01_TITLE");
+    public void escMenu() => LoadScene(SceneNames.Title);
 }

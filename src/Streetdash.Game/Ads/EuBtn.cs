@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Ads;
 
@@ -14,9 +15,9 @@ public sealed class EuBtn : Behaviour
     public void OnClick()
     {
         if (check) return;
-        Send(seClick, "SoundOn");
-        if (eu_yes) Send(controller, "ToMenu", "yes");
-        else if (eu_no) Send(controller, "ToMenu", "no");
+        Send(seClick, nameof(PlaySound.SoundOn));
+        if (eu_yes) Send(controller, nameof(EuController.ToMenu), "yes");
+        else if (eu_no) Send(controller, nameof(EuController.ToMenu), "no");
         check = true;
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Ads;
 
@@ -31,12 +32,12 @@ public sealed class EuController : Behaviour
         text_one.SetActive(false);
         text_two.SetActive(false);
         text_thank.SetActive(true);
-        Invoke("SetStatusEU", 1);
+        Invoke(nameof(SetStatusEU), 1);
         var consent = Consent(Engine);
         consent.eu = value;
         consent.answered = true;
         clicked = true;
     }
 
-    public void SetStatusEU() => LoadScene("02_MENU");
+    public void SetStatusEU() => LoadScene(SceneNames.Menu);
 }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Customisation;
@@ -30,7 +31,7 @@ public sealed class MtrPlayer : Behaviour
 
     private Material WorldColour()
     {
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         if (ST_NUM >= 10 && ST_NUM <= 19) return mtR;
         if (ST_NUM >= 20 && ST_NUM <= 29) return mtB;
         if (ST_NUM >= 30 && ST_NUM <= 39) return mtY;
@@ -40,10 +41,10 @@ public sealed class MtrPlayer : Behaviour
 
     private Material ChosenColour()
     {
-        opRPosPref = Store.GetInt(ProgressRecord.opRPos);
-        opBPosPref = Store.GetInt(ProgressRecord.opBPos);
-        opYPosPref = Store.GetInt(ProgressRecord.opYPos);
-        opGPosPref = Store.GetInt(ProgressRecord.opGPos);
+        opRPosPref = Store.GetInt(ProgressKeys.opRPos);
+        opBPosPref = Store.GetInt(ProgressKeys.opBPos);
+        opYPosPref = Store.GetInt(ProgressKeys.opYPos);
+        opGPosPref = Store.GetInt(ProgressKeys.opGPos);
         return opRPosPref == 1 ? mtR : opBPosPref == 1 ? mtB : opYPosPref == 1 ? mtY : opGPosPref == 1 ? mtG : mtW;
     }
 }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Customisation;
@@ -14,7 +15,7 @@ public sealed class SW_SOUNDNUM : Behaviour
     public override void Start()
     {
         SWSOUNDNUMTEXT = GetComponent<UIText>()!;
-        MOVESOUNDNUM = Store.GetInt(ProgressRecord.MOVESOUND);
+        MOVESOUNDNUM = Store.GetInt(ProgressKeys.MOVESOUND);
         SWSOUNDNUMTEXT.Text = MOVESOUNDNUM == SwBtnSound.Off ? "OFF" : MOVESOUNDNUM.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -37,6 +38,6 @@ public sealed class SW_SOUNDNUM : Behaviour
     private void Choose(int number)
     {
         SWSOUNDNUMTEXT.Text = Shown[number];
-        Store.SetInt(ProgressRecord.MOVESOUND, number);
+        Store.SetInt(ProgressKeys.MOVESOUND, number);
     }
 }

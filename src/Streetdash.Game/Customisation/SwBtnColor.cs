@@ -1,5 +1,8 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
+using Streetdash.Game.Showpieces;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Customisation;
 
@@ -32,37 +35,37 @@ public sealed class SwBtnColor : Behaviour
 
     public override void Start()
     {
-        HI_14 = Store.GetInt("HIST_14");
-        HI_24 = Store.GetInt("HIST_24");
-        HI_34 = Store.GetInt("HIST_34");
-        HI_44 = Store.GetInt("HIST_44");
+        HI_14 = Store.GetInt(ProgressRecord.BestKey(14));
+        HI_24 = Store.GetInt(ProgressRecord.BestKey(24));
+        HI_34 = Store.GetInt(ProgressRecord.BestKey(34));
+        HI_44 = Store.GetInt(ProgressRecord.BestKey(44));
     }
 
     public void Retry()
     {
         if (!check) return;
-        Send(seButton, "SoundOn");
+        Send(seButton, nameof(PlaySound.SoundOn));
         if (white) Choose(0);
         if (red) Choose(1);
         if (blue) Choose(2);
         if (yellow) Choose(3);
         if (green) Choose(4);
-        Send(SW_ME_0, "changeMTR");
-        Send(SW_ME_1, "changeMTR");
-        Send(SW_ANIM, "Syoryu");
+        Send(SW_ME_0, nameof(SwMtr.changeMTR));
+        Send(SW_ME_1, nameof(SwMtr.changeMTR));
+        Send(SW_ANIM, nameof(SwAnim.Syoryu));
         check = false;
         // Only buttons that the unlock check left standing are told to lock.
-        Send(BT_W, "checkOff");
-        if (HI_14 >= SwController.UnlockCans) Send(BT_R, "checkOff");
-        if (HI_24 >= SwController.UnlockCans) Send(BT_B, "checkOff");
-        if (HI_34 >= SwController.UnlockCans) Send(BT_Y, "checkOff");
-        if (HI_44 >= SwController.UnlockCans) Send(BT_G, "checkOff");
+        Send(BT_W, nameof(checkOff));
+        if (HI_14 >= SwController.UnlockCans) Send(BT_R, nameof(checkOff));
+        if (HI_24 >= SwController.UnlockCans) Send(BT_B, nameof(checkOff));
+        if (HI_34 >= SwController.UnlockCans) Send(BT_Y, nameof(checkOff));
+        if (HI_44 >= SwController.UnlockCans) Send(BT_G, nameof(checkOff));
     }
 
     public void checkOff()
     {
         check = false;
-        Invoke("checkRiveve", RIVEVE_TIME);
+        Invoke(nameof(checkRiveve), RIVEVE_TIME);
     }
 
     public void checkRiveve() => check = true;
@@ -70,7 +73,7 @@ public sealed class SwBtnColor : Behaviour
     /// <summary>Writes all five colour keys, one-hot, in their fixed order.</summary>
     private void Choose(int colour)
     {
-        var keys = ProgressRecord.ColourKeys;
+        var keys = ProgressKeys.ColourKeys;
         for (int i = 0; i < keys.Length; i++) Store.SetInt(keys[i], i == colour ? 1 : 0);
     }
 }

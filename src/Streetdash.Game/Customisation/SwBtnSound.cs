@@ -1,5 +1,7 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Customisation;
 
@@ -13,8 +15,10 @@ public sealed class SwBtnSound : Behaviour
 
     private static readonly string[] Choices =
     {
-        "MOVESOUND_NUM_0", "MOVESOUND_NUM_1", "MOVESOUND_NUM_2", "MOVESOUND_NUM_3",
-        "MOVESOUND_NUM_4", "MOVESOUND_NUM_5", "MOVESOUND_NUM_6", "MOVESOUND_NUM_7",
+        nameof(SW_SOUNDNUM.MOVESOUND_NUM_0), nameof(SW_SOUNDNUM.MOVESOUND_NUM_1),
+        nameof(SW_SOUNDNUM.MOVESOUND_NUM_2), nameof(SW_SOUNDNUM.MOVESOUND_NUM_3),
+        nameof(SW_SOUNDNUM.MOVESOUND_NUM_4), nameof(SW_SOUNDNUM.MOVESOUND_NUM_5),
+        nameof(SW_SOUNDNUM.MOVESOUND_NUM_6), nameof(SW_SOUNDNUM.MOVESOUND_NUM_7),
     };
 
     public GameObject SE_00;
@@ -28,7 +32,7 @@ public sealed class SwBtnSound : Behaviour
     public int SOUNDNUM;
     public GameObject SENUMOBJ;
 
-    public override void Start() => SOUNDNUM = Store.GetInt(ProgressRecord.MOVESOUND);
+    public override void Start() => SOUNDNUM = Store.GetInt(ProgressKeys.MOVESOUND);
 
     public void Retry()
     {
@@ -38,10 +42,10 @@ public sealed class SwBtnSound : Behaviour
         if (SOUNDNUM >= 0 && SOUNDNUM <= Off)
         {
             Send(SENUMOBJ, Choices[SOUNDNUM]);
-            if (SOUNDNUM < Off) Send(Preview(SOUNDNUM), "SoundOn");
+            if (SOUNDNUM < Off) Send(Preview(SOUNDNUM), nameof(PlaySound.SoundOn));
         }
         check = false;
-        Invoke("checkOff", 0.5f);
+        Invoke(nameof(checkOff), 0.5f);
     }
 
     public void checkOff() => check = true;

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Customisation;
 
@@ -21,10 +22,10 @@ public sealed class SwController : Behaviour
 
     public override void Start()
     {
-        HI_14 = Store.GetInt("HIST_14");
-        HI_24 = Store.GetInt("HIST_24");
-        HI_34 = Store.GetInt("HIST_34");
-        HI_44 = Store.GetInt("HIST_44");
+        HI_14 = Store.GetInt(ProgressRecord.BestKey(14));
+        HI_24 = Store.GetInt(ProgressRecord.BestKey(24));
+        HI_34 = Store.GetInt(ProgressRecord.BestKey(34));
+        HI_44 = Store.GetInt(ProgressRecord.BestKey(44));
         if (HI_14 < UnlockCans) Destroy(R);
         if (HI_24 < UnlockCans) Destroy(B);
         if (HI_34 < UnlockCans) Destroy(Y);

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Customisation;
@@ -28,17 +29,17 @@ public sealed class SwMtr : Behaviour
         Pick();
     }
 
-    public void changeMTR() => Invoke("DelayMTR", C_TIME);
+    public void changeMTR() => Invoke(nameof(DelayMTR), C_TIME);
 
     public void DelayMTR() => Pick();
 
     // The first stored world colour wins, red before blue before yellow before green; none is white.
     private void Pick()
     {
-        opRPosPref = Store.GetInt(ProgressRecord.opRPos);
-        opBPosPref = Store.GetInt(ProgressRecord.opBPos);
-        opYPosPref = Store.GetInt(ProgressRecord.opYPos);
-        opGPosPref = Store.GetInt(ProgressRecord.opGPos);
+        opRPosPref = Store.GetInt(ProgressKeys.opRPos);
+        opBPosPref = Store.GetInt(ProgressKeys.opBPos);
+        opYPosPref = Store.GetInt(ProgressKeys.opYPos);
+        opGPosPref = Store.GetInt(ProgressKeys.opGPos);
         var material = opRPosPref == 1 ? mtR : opBPosPref == 1 ? mtB : opYPosPref == 1 ? mtY : opGPosPref == 1 ? mtG : mtW;
         SuitParts.Wear(parts, material);
     }

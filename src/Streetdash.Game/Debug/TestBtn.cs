@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Debug;
 
@@ -13,7 +14,7 @@ public sealed class TestBtn : Behaviour
 
     public void OnClick()
     {
-        Send(player, "TestNoDeath");
+        Send(player, nameof(PlayerMove.TestNoDeath));
         TEXT.Text = "NO Dead";
     }
 }

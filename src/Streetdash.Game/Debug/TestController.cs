@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Debug;
 
@@ -21,9 +22,9 @@ public sealed class TestController : Behaviour
 
     public override void Start()
     {
-        if (pc) Send(player, "TestPc");
-        if (test_quickretry) Send(player, "TestQuickRetry");
-        if (nodead) Send(player, "TestNoDeath");
+        if (pc) Send(player, nameof(PlayerMove.TestPc));
+        if (test_quickretry) Send(player, nameof(PlayerMove.TestQuickRetry));
+        if (nodead) Send(player, nameof(PlayerMove.TestNoDeath));
         // With several set, the furthest start wins.
         if (z_1000) player.Position = new Vector3(0, 0.12f, 1000);
         if (z_2000) player.Position = new Vector3(0, 0.12f, 2000);

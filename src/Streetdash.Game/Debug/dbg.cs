@@ -1,5 +1,7 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Debug;
 
@@ -35,31 +37,31 @@ public sealed class dbg : Behaviour
     public void OnClick()
     {
         if (!check) return;
-        Store.SetInt(ProgressRecord.INNUM, 0);
-        Send(seButton, "SoundOn");
-        Invoke("RoadRetry", 0.5f);
+        Store.SetInt(ProgressKeys.INNUM, 0);
+        Send(seButton, nameof(PlaySound.SoundOn));
+        Invoke(nameof(RoadRetry), 0.5f);
         check = false;
     }
 
     public void RoadRetry()
     {
-        Store.SetInt("HIST_14", val_hi_14);
-        Store.SetInt("HIST_24", val_hi_24);
-        Store.SetInt("HIST_34", val_hi_34);
-        Store.SetInt("HIST_44", val_hi_44);
-        Store.SetInt(ProgressRecord.TOTALCANS, val_total);
-        Store.SetInt("HIST_11", v11);
-        Store.SetInt("HIST_12", v12);
-        Store.SetInt("HIST_13", v13);
-        Store.SetInt("HIST_21", v21);
-        Store.SetInt("HIST_22", v22);
-        Store.SetInt("HIST_23", v23);
-        Store.SetInt("HIST_31", v31);
-        Store.SetInt("HIST_32", v32);
-        Store.SetInt("HIST_33", v33);
-        Store.SetInt("HIST_41", v41);
-        Store.SetInt("HIST_42", v42);
-        Store.SetInt("HIST_43", v43);
+        Store.SetInt(ProgressRecord.BestKey(14), val_hi_14);
+        Store.SetInt(ProgressRecord.BestKey(24), val_hi_24);
+        Store.SetInt(ProgressRecord.BestKey(34), val_hi_34);
+        Store.SetInt(ProgressRecord.BestKey(44), val_hi_44);
+        Store.SetInt(ProgressKeys.TOTALCANS, val_total);
+        Store.SetInt(ProgressRecord.BestKey(11), v11);
+        Store.SetInt(ProgressRecord.BestKey(12), v12);
+        Store.SetInt(ProgressRecord.BestKey(13), v13);
+        Store.SetInt(ProgressRecord.BestKey(21), v21);
+        Store.SetInt(ProgressRecord.BestKey(22), v22);
+        Store.SetInt(ProgressRecord.BestKey(23), v23);
+        Store.SetInt(ProgressRecord.BestKey(31), v31);
+        Store.SetInt(ProgressRecord.BestKey(32), v32);
+        Store.SetInt(ProgressRecord.BestKey(33), v33);
+        Store.SetInt(ProgressRecord.BestKey(41), v41);
+        Store.SetInt(ProgressRecord.BestKey(42), v42);
+        Store.SetInt(ProgressRecord.BestKey(43), v43);
     }
 
     public void checkOff() => check = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Replays;
@@ -43,7 +44,7 @@ public sealed class GhostRunner : Behaviour
     public override void Start()
     {
         keeper = RunKeeper.Of(Engine);
-        var ghost = keeper?.GhostFor(Store.GetInt(ProgressRecord.STNUM), Store.GetInt(ProgressRecord.INNUM));
+        var ghost = keeper?.GhostFor(Store.GetInt(ProgressKeys.STNUM), Store.GetInt(ProgressKeys.INNUM));
         if (NOTE != null)
         {
             NOTE.Text = "";

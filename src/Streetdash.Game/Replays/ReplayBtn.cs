@@ -1,5 +1,7 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Replays;
 
@@ -16,7 +18,7 @@ public sealed class ReplayBtn : Behaviour
 
     public override void Start()
     {
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         var keeper = RunKeeper.Of(Engine);
         if (keeper?.Last == null || keeper.Last.StageCode != ST_NUM) Destroy(GameObject);
     }
@@ -24,8 +26,8 @@ public sealed class ReplayBtn : Behaviour
     public void OnClick()
     {
         if (check) return;
-        Send(seClick, "SoundOn");
-        Invoke("ToReplay", 0.5f);
+        Send(seClick, nameof(PlaySound.SoundOn));
+        Invoke(nameof(ToReplay), 0.5f);
         check = true;
     }
 
@@ -37,10 +39,10 @@ public sealed class ReplayBtn : Behaviour
     /// <summary>The course menu of a stage code's world (the tens digit), the world menu for anything else.</summary>
     public static string CourseMenuOf(int stageCode) => (stageCode / 10) switch
     {
-        1 => "12_MENU_ST1",
-        2 => "13_MENU_ST2",
-        3 => "14_MENU_ST3",
-        4 => "15_MENU_ST4",
-        _ => "02_MENU",
+        1 => SceneNames.MenuSt1,
+        2 => SceneNames.MenuSt2,
+        3 => SceneNames.MenuSt3,
+        4 => SceneNames.MenuSt4,
+        _ => SceneNames.Menu,
     };
 }

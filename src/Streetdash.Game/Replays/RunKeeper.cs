@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Replays;
@@ -12,10 +13,10 @@ namespace Streetdash.Game.Replays;
 /// </summary>
 public sealed class RunKeeper : IRunTap
 {
-    public const string StageScene = "04_STAGE";
-    public const string InterScene = "11_INTER";
-    public const string GoalScene = "06_GOAL";
-    public const string OverScene = "05_OVER";
+    public const string StageScene = SceneNames.Stage;
+    public const string InterScene = SceneNames.Inter;
+    public const string GoalScene = SceneNames.Goal;
+    public const string OverScene = SceneNames.Over;
 
     /// <summary>The mark shown at the top of every screen of a replay.</summary>
     public const string ReplayMark = "REPLAY";
@@ -199,7 +200,7 @@ public sealed class RunKeeper : IRunTap
         {
             recorder.BeginLeg();
             legMaxZ = 0;
-            runner = engine.Scene.FindWithTag("Player");
+            runner = engine.Scene.FindWithTag(Tags.Player);
             runnerMotion = runner?.GetComponentInChildren<Animator>();
             runnerMove = runner?.GetComponent<PlayerMove>();
             counter = FindCounter(engine.Scene);
@@ -253,9 +254,9 @@ public sealed class RunKeeper : IRunTap
 
     private void BeginRun()
     {
-        code = store.GetInt(ProgressRecord.STNUM);
+        code = store.GetInt(ProgressKeys.STNUM);
         if (!ProgressRecord.IsStageCode(code)) return;
-        challengeIndex = store.GetInt(ProgressRecord.INNUM);
+        challengeIndex = store.GetInt(ProgressKeys.INNUM);
         // The run's own seed: drawn from the game's source, or the replayed run's, so its draws come again.
         seed = replay?.Seed ?? engine.Random.Range(int.MaxValue);
         engine.Random.Reseed(seed);
@@ -281,7 +282,7 @@ public sealed class RunKeeper : IRunTap
             FramesPerSecond = fps > 0 ? fps : FramesPerSecondNow(),
             StartTimeScale = startTimeScale,
             Colour = ColourOf(startRecord),
-            DriftSound = startRecord.TryGetValue(ProgressRecord.MOVESOUND, out var drift) ? drift : 0,
+            DriftSound = startRecord.TryGetValue(ProgressKeys.MOVESOUND, out var drift) ? drift : 0,
             HeldAtStart = recorder.HeldAtStart,
             StartRecord = startRecord,
             RecordedAt = startedAt,
@@ -401,7 +402,7 @@ public sealed class RunKeeper : IRunTap
     private static int ColourOf(IReadOnlyDictionary<string, int> record)
     {
         // The first of red, blue, yellow and green that is set; else white.
-        var keys = ProgressRecord.ColourKeys;
+        var keys = ProgressKeys.ColourKeys;
         for (int i = 1; i < keys.Length; i++)
             if (record.TryGetValue(keys[i], out var v) && v == 1) return i;
         return 0;

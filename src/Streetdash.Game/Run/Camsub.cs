@@ -12,7 +12,7 @@ public sealed class Camsub : Behaviour
     {
         mainCame.Enabled = false;
         subCame.Enabled = true;
-        Invoke("subCameOff", 1);
+        Invoke(nameof(subCameOff), 1);
     }
 
     public void subCameOff()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Run;
 
@@ -21,12 +22,12 @@ public sealed class Can : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (other.Tag == "Human" && HIT_HUMAN_CHECK == 0)
+        if (other.Tag == Tags.Human && HIT_HUMAN_CHECK == 0)
         {
             HIT_HUMAN_CHECK = 1;
-            Invoke("Renderon", RENDERONTIME);
+            Invoke(nameof(Renderon), RENDERONTIME);
         }
-        if (other.Tag == "Player" && CHK == 0)
+        if (other.Tag == Tags.Player && CHK == 0)
         {
             CHK = 1;
             Destroy(GameObject);

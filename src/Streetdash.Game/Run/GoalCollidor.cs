@@ -1,4 +1,6 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Run;
 
@@ -13,18 +15,18 @@ public sealed class GoalCollidor : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (other.Tag != "Player" || CHECK_ONTRG == 1) return;
+        if (other.Tag != Tags.Player || CHECK_ONTRG == 1) return;
         if (pre)
         {
             CHECK_ONTRG = 1;
-            Send(PLAYER, "PreAcceptGoal");
+            Send(PLAYER, nameof(PlayerMove.PreAcceptGoal));
             return;
         }
         if (goal)
         {
             CHECK_ONTRG = 1;
-            Send(PLAYER, "AcceptGoal");
-            Send(SE_ENV, "DO_SE_GOAL");
+            Send(PLAYER, nameof(PlayerMove.AcceptGoal));
+            Send(SE_ENV, nameof(SOUND_ENV.DO_SE_GOAL));
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Run;
 
@@ -19,8 +20,8 @@ public sealed class Gui_GetSoda : Behaviour
     {
         GETSODA_TEXT = GetComponent<UIText>()!;
         SE_GETR = GetComponent<AudioSource>()!;
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
-        INNUM_NUM = Store.GetInt(ProgressRecord.INNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
+        INNUM_NUM = Store.GetInt(ProgressKeys.INNUM);
         // Courses 2 and 3 of a challenge go on from the tally the previous course stored at its goal.
         GETSODA_CNT = ProgressRecord.IsChallengeCode(ST_NUM) && INNUM_NUM > 0 ? Store.GetInt(ProgressRecord.CanTallyKey(ST_NUM)) : 0;
         Show();
@@ -43,9 +44,9 @@ public sealed class Gui_GetSoda : Behaviour
 
     public void NextSceneInterGoal()
     {
-        if (!ProgressRecord.IsChallengeCode(ST_NUM)) LoadScene("06_GOAL");
-        else if (INNUM_NUM is 0 or 1) LoadScene("11_INTER");
-        else if (INNUM_NUM == 2) LoadScene("06_GOAL");
+        if (!ProgressRecord.IsChallengeCode(ST_NUM)) LoadScene(SceneNames.Goal);
+        else if (INNUM_NUM is 0 or 1) LoadScene(SceneNames.Inter);
+        else if (INNUM_NUM == 2) LoadScene(SceneNames.Goal);
     }
 
     /// <summary>Death stores the tally; the runner leaves the scene itself.</summary>

@@ -56,7 +56,7 @@ public sealed class Gui_StaminaBar : Behaviour
             {
                 FILL_CHECK = false;
                 Fill.Color = Color.Green;
-                Send(PLAYER_STAMINA, "StaminaPlus");
+                Send(PLAYER_STAMINA, nameof(PlayerMove.StaminaPlus));
             }
         }
     }
@@ -79,7 +79,7 @@ public sealed class Gui_StaminaBar : Behaviour
         _slider.Value = 1.01f;
         Fill.Color = Color.Green;
         STAMINA_CNT = 1;
-        Send(PLAYER_STAMINA, "StaminaPlus");
+        Send(PLAYER_STAMINA, nameof(PlayerMove.StaminaPlus));
     }
 
     public void StaminaInitDummy() { }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Run;
 
@@ -17,8 +18,8 @@ public sealed class LoaderStage : Behaviour
 
     public override void Start()
     {
-        STAGE_NUMBER = Store.GetInt(ProgressRecord.STNUM);
-        INNUM_NUM = Store.GetInt(ProgressRecord.INNUM);
+        STAGE_NUMBER = Store.GetInt(ProgressKeys.STNUM);
+        INNUM_NUM = Store.GetInt(ProgressKeys.INNUM);
         if (test) STAGE_NUMBER = testnum;
         var path = TemplatePath(STAGE_NUMBER, INNUM_NUM);
         if (path == null) return;

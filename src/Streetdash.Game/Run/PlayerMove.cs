@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Run;
@@ -73,10 +74,10 @@ public sealed class PlayerMove : Behaviour
         motion.Speed = 0;
         controller = GetComponent<CharacterMover>()!;
         se = seMNG.GetComponent<SoundManager>()!;
-        Invoke("runRestart", 2);
+        Invoke(nameof(runRestart), 2);
         CONTROLLABLE_INTER_CHK = false;
-        DRIFTSOUNDNUMBER = Store.GetInt(ProgressRecord.MOVESOUND);
-        Invoke("MateOff", 5);
+        DRIFTSOUNDNUMBER = Store.GetInt(ProgressKeys.MOVESOUND);
+        Invoke(nameof(MateOff), 5);
     }
 
     public override void Update()
@@ -152,7 +153,7 @@ public sealed class PlayerMove : Behaviour
             DRIFT_LR_CHECK = 1;
             motion.SetBool("left", true);
             motion.SetBool("right", false);
-            Invoke("DRIFT_END", DRIFT_TIME);
+            Invoke(nameof(DRIFT_END), DRIFT_TIME);
             DriftSound();
         }
         else if (h > stickthreshold && xboxRightX > stickthreshold)
@@ -161,7 +162,7 @@ public sealed class PlayerMove : Behaviour
             DRIFT_LR_CHECK = 0;
             motion.SetBool("right", true);
             motion.SetBool("left", false);
-            Invoke("DRIFT_END", DRIFT_TIME);
+            Invoke(nameof(DRIFT_END), DRIFT_TIME);
             DriftSound();
         }
     }
@@ -172,7 +173,7 @@ public sealed class PlayerMove : Behaviour
         // Drift sound number 7 is "off", but the cool-down runs all the same.
         if (DRIFTSOUNDNUMBER <= 6) se.OnSoundDrift();
         DRIFT_SE_CHECK = 1;
-        Invoke("DriftSoundCheck", 0.6f);
+        Invoke(nameof(DriftSoundCheck), 0.6f);
     }
 
     /// <summary>Sticks opposite ways vertically roll (or stumble without stamina); both up jump.</summary>
@@ -185,11 +186,11 @@ public sealed class PlayerMove : Behaviour
             if (STAMINA_CNT > 0)
             {
                 motion.SetBool("roll", true);
-                Invoke("rollMotionOff", 0.3f);
-                Invoke("rollCheckOff", 0.7f);
-                Invoke("rollTime", 0.7f);
+                Invoke(nameof(rollMotionOff), 0.3f);
+                Invoke(nameof(rollCheckOff), 0.7f);
+                Invoke(nameof(rollTime), 0.7f);
                 JUMP_CNT++;
-                Send(GUI_STAMINA, "StaminaRoll");
+                Send(GUI_STAMINA, nameof(Gui_StaminaBar.StaminaRoll));
                 ROLLING_WHILE_CHK = true;
                 STAMINA_CNT--;
                 Engine.Time.TimeScale = 0.2f;
@@ -197,10 +198,10 @@ public sealed class PlayerMove : Behaviour
             else
             {
                 motion.SetBool("fail", true);
-                Invoke("trickMotionOff", 0.3f);
-                Invoke("trickCheckOff", 1);
+                Invoke(nameof(trickMotionOff), 0.3f);
+                Invoke(nameof(trickCheckOff), 1);
                 JUMP_CNT++;
-                Send(GUI_STAMINA, "StaminaFail");
+                Send(GUI_STAMINA, nameof(Gui_StaminaBar.StaminaFail));
             }
             return;
         }
@@ -210,8 +211,8 @@ public sealed class PlayerMove : Behaviour
             se.OnSoundJump();
             V3_MOVE.Y = JUMP_POWER;
             JUMP_CNT++;
-            Invoke("jumpMotionOff", 0.5f);
-            Invoke("jumpCheckOff", JUMP_TIME);
+            Invoke(nameof(jumpMotionOff), 0.5f);
+            Invoke(nameof(jumpCheckOff), JUMP_TIME);
         }
     }
 
@@ -228,7 +229,7 @@ public sealed class PlayerMove : Behaviour
     {
         motion.SetBool("right", false);
         motion.SetBool("left", false);
-        Invoke("DRIFT_TO_IDLE", DRIFT_TIME);
+        Invoke(nameof(DRIFT_TO_IDLE), DRIFT_TIME);
     }
 
     public void DRIFT_TO_IDLE() => DRIFTMODE_CHECK = 0;
@@ -278,15 +279,15 @@ public sealed class PlayerMove : Behaviour
     public override void OnTriggerEnter(GameObject other)
     {
         var tag = other.Tag;
-        if (tag == "SodaR" && !KINOKO_SOUND_CHK)
+        if (tag == Tags.SodaR && !KINOKO_SOUND_CHK)
         {
             KINOKO_SOUND_CHK = true;
-            Invoke("kinokoSoundChk", KINOKO_TIME);
-            Send(GUI_GETSODA, "sodaRedPlus");
+            Invoke(nameof(kinokoSoundChk), KINOKO_TIME);
+            Send(GUI_GETSODA, nameof(Gui_GetSoda.sodaRedPlus));
         }
         if (COLL_HIT_CHECK) return;
-        if (tag == "Obj") Strike("DO_SE_HIT_OBJ");
-        else if (tag == "Human" || tag == "Car") Strike("DO_SE_HIT_CAR_HUMAN");
+        if (tag == Tags.Obj) Strike(nameof(Obj_Sound.DO_SE_HIT_OBJ));
+        else if (tag == Tags.Human || tag == Tags.Car) Strike(nameof(Obj_Sound.DO_SE_HIT_CAR_HUMAN));
     }
 
     // A deadly object only makes a noise while rolling; otherwise it kills.
@@ -296,7 +297,7 @@ public sealed class PlayerMove : Behaviour
         {
             Send(P_OBJ_SOUND, hitSound);
             COLL_HIT_CHECK = true;
-            Invoke("ColHitChk", 0.1f);
+            Invoke(nameof(ColHitChk), 0.1f);
         }
         else if (!HIT_TRIGGER_ENTER_CHK && !nodead)
         {
@@ -319,12 +320,12 @@ public sealed class PlayerMove : Behaviour
     {
         motion.SetBool("revive", true);
         Engine.Time.TimeScale = 0.1f;
-        Send(GUI_GETSODA, "sodaOver");
+        Send(GUI_GETSODA, nameof(Gui_GetSoda.sodaOver));
         motion.Speed = 0.5f;
-        Invoke("gameover", test_quickretry ? 0.05f : 0.3f);
+        Invoke(nameof(gameover), test_quickretry ? 0.05f : 0.3f);
     }
 
-    public void gameover() => LoadScene(test_quickretry ? "04_STAGE" : "05_OVER");
+    public void gameover() => LoadScene(test_quickretry ? SceneNames.Stage : SceneNames.Over);
 
     public void TestPc() => pc = true;
 
@@ -341,12 +342,12 @@ public sealed class PlayerMove : Behaviour
     {
         se.PauseSoundBgm();
         Engine.Time.TimeScale = 0.2f;
-        Invoke("goal_next", 0.5f);
+        Invoke(nameof(goal_next), 0.5f);
     }
 
     public void kinokoSoundChk() => KINOKO_SOUND_CHK = false;
 
     public void ColHitChk() => COLL_HIT_CHECK = false;
 
-    public void goal_next() => Send(GUI_GETSODA, "sodaTotalGoal");
+    public void goal_next() => Send(GUI_GETSODA, nameof(Gui_GetSoda.sodaTotalGoal));
 }

@@ -1,5 +1,7 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
 
@@ -22,7 +24,7 @@ public sealed class CommBtnBack : Behaviour
 
     public override void Start()
     {
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         if (to_got) ToGotCheck();
     }
 
@@ -42,8 +44,8 @@ public sealed class CommBtnBack : Behaviour
     public void OnClick()
     {
         if (check) return;
-        Send(seClick, "SoundOn");
-        Invoke("ToScene", 0.5f);
+        Send(seClick, nameof(PlaySound.SoundOn));
+        Invoke(nameof(ToScene), 0.5f);
         check = true;
     }
 
@@ -52,21 +54,21 @@ public sealed class CommBtnBack : Behaviour
         if (over)
         {
             // A challenge always starts again from its first course with no cans.
-            if (ProgressRecord.IsChallengeCode(ST_NUM)) Store.SetInt(ProgressRecord.INNUM, 0);
-            LoadScene("04_STAGE");
+            if (ProgressRecord.IsChallengeCode(ST_NUM)) Store.SetInt(ProgressKeys.INNUM, 0);
+            LoadScene(SceneNames.Stage);
         }
-        else if (to_got) LoadScene("07_GOT");
+        else if (to_got) LoadScene(SceneNames.Got);
         else if (me_goal) ToCourseMenu();
-        else if (to_title) LoadScene("01_TITLE");
-        else if (to_menu) LoadScene("02_MENU");
+        else if (to_title) LoadScene(SceneNames.Title);
+        else if (to_menu) LoadScene(SceneNames.Menu);
     }
 
     // The tens digit of the stage just played picks its world's menu, challenges included.
     private void ToCourseMenu()
     {
-        if (ST_NUM >= 10 && ST_NUM <= 19) LoadScene("12_MENU_ST1");
-        else if (ST_NUM >= 20 && ST_NUM <= 29) LoadScene("13_MENU_ST2");
-        else if (ST_NUM >= 30 && ST_NUM <= 39) LoadScene("14_MENU_ST3");
-        else if (ST_NUM >= 40 && ST_NUM <= 49) LoadScene("15_MENU_ST4");
+        if (ST_NUM >= 10 && ST_NUM <= 19) LoadScene(SceneNames.MenuSt1);
+        else if (ST_NUM >= 20 && ST_NUM <= 29) LoadScene(SceneNames.MenuSt2);
+        else if (ST_NUM >= 30 && ST_NUM <= 39) LoadScene(SceneNames.MenuSt3);
+        else if (ST_NUM >= 40 && ST_NUM <= 49) LoadScene(SceneNames.MenuSt4);
     }
 }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Screens;
 
@@ -11,6 +12,6 @@ public sealed class Escape : Behaviour
     {
         if (check || !Engine.Platform.HasBackKey || !Engine.Input.GetKeyDown(Key.Escape)) return;
         check = true;
-        LoadScene("01_TITLE");
+        LoadScene(SceneNames.Title);
     }
 }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
@@ -37,23 +38,23 @@ public sealed class GOAL_PASSCLASS : Behaviour
         CLASS_TEXT = GetComponent<UIText>()!;
         CLASS_TEXT.Text = "";
 
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         CAN_STRING = ProgressRecord.CanTallyKey(ST_NUM);
         SCORE_CNT = Store.GetInt(CAN_STRING);
 
         if (ProgressRecord.IsChallengeCode(ST_NUM))
         {
-            if (SCORE_CNT < B_POINT) Judge(0, "Lose");
-            else if (SCORE_CNT < A_POINT) Judge(1, "Lose");
-            else if (SCORE_CNT < S_POINT) Judge(2, "Idle");
-            else Judge(3, "Shoryu");
-            Invoke("DrawGoalClass", DRAW_TIME);
+            if (SCORE_CNT < B_POINT) Judge(0, nameof(GoalPlayerAnim.Lose));
+            else if (SCORE_CNT < A_POINT) Judge(1, nameof(GoalPlayerAnim.Lose));
+            else if (SCORE_CNT < S_POINT) Judge(2, nameof(GoalPlayerAnim.Idle));
+            else Judge(3, nameof(GoalPlayerAnim.Shoryu));
+            Invoke(nameof(DrawGoalClass), DRAW_TIME);
         }
         else
         {
-            if (SCORE_CNT < PASS_POINT) Judge(0, "Lose");
-            else Judge(1, "Shoryu");
-            Invoke("DrawGoalPass", DRAW_TIME);
+            if (SCORE_CNT < PASS_POINT) Judge(0, nameof(GoalPlayerAnim.Lose));
+            else Judge(1, nameof(GoalPlayerAnim.Shoryu));
+            Invoke(nameof(DrawGoalPass), DRAW_TIME);
         }
     }
 

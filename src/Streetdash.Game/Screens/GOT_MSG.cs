@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
@@ -12,7 +13,7 @@ public sealed class GOT_MSG : Behaviour
     public override void Start()
     {
         TEXT_GOT = GetComponent<UIText>()!;
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         switch (ST_NUM)
         {
             case 14: TEXT_GOT.Text = "RED HAS JOINED YOU !"; break;

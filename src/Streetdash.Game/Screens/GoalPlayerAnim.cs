@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
 
@@ -22,7 +23,7 @@ public sealed class GoalPlayerAnim : Behaviour
         Engine.Time.TimeScale = 1;
         motion = GameObject.GetComponentInChildren<Animator>()!;
         motion.Speed = 0.8f;
-        Invoke("SeChimeOn", 0.2f);
+        Invoke(nameof(SeChimeOn), 0.2f);
     }
 
     public override void Update()
@@ -34,8 +35,8 @@ public sealed class GoalPlayerAnim : Behaviour
         GameObject.Rotate(new Vector3(0, LOTATEANGL, 0));
         check = true;
         IdleAnim();
-        if (GOALANIM_NUMBER == 0) Invoke("GoalAnimStart", 2);
-        else if (GOALANIM_NUMBER == 2) Invoke("GoalAnimStart", 1.2f);
+        if (GOALANIM_NUMBER == 0) Invoke(nameof(GoalAnimStart), 2);
+        else if (GOALANIM_NUMBER == 2) Invoke(nameof(GoalAnimStart), 1.2f);
     }
 
     public void Lose() => GOALANIM_NUMBER = 0;
@@ -56,7 +57,7 @@ public sealed class GoalPlayerAnim : Behaviour
                 break;
             case 2:
                 motion.SetBool("shoryu", true);
-                Invoke("ShoryuOFF", 1);
+                Invoke(nameof(ShoryuOFF), 1);
                 break;
         }
         motion.Speed = 1;
@@ -74,5 +75,5 @@ public sealed class GoalPlayerAnim : Behaviour
         motion.Speed = 1;
     }
 
-    public void SeChimeOn() => Send(shopchime, "SoundOn");
+    public void SeChimeOn() => Send(shopchime, nameof(PlaySound.SoundOn));
 }

@@ -13,12 +13,12 @@ public sealed class INTER_MSG_TAPTONEXT : Behaviour
     {
         LONG_Text = GetComponent<UIText>()!;
         LONG_Text.Text = "";
-        Invoke("MISSION_1_LONG_MSG", INTER_MSG_TIME);
+        Invoke(nameof(MISSION_1_LONG_MSG), INTER_MSG_TIME);
     }
 
     public void MISSION_1_LONG_MSG()
     {
-        Send(NEXTSCENE, "TapNextOn");
+        Send(NEXTSCENE, nameof(INTER_NEXT_CONTROL.TapNextOn));
         LONG_Text.Text = "TAP TO NEXT";
     }
 }

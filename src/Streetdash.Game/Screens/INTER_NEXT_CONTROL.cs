@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
@@ -19,34 +20,34 @@ public sealed class INTER_NEXT_CONTROL : Behaviour
 
     public override void Start()
     {
-        INTERCNT = Store.GetInt(ProgressRecord.INNUM);
+        INTERCNT = Store.GetInt(ProgressKeys.INNUM);
         // Advanced here, on arrival, so the next stage load places the next course.
         if (INTERCNT == 0)
         {
             Destroy(INTER_B);
             INTERCNT = 1;
-            Store.SetInt(ProgressRecord.INNUM, 1);
+            Store.SetInt(ProgressKeys.INNUM, 1);
         }
         else if (INTERCNT == 1)
         {
             Destroy(INTER_A);
             INTERCNT = 2;
-            Store.SetInt(ProgressRecord.INNUM, 2);
+            Store.SetInt(ProgressKeys.INNUM, 2);
         }
     }
 
     public override void Update()
     {
-        if (Engine.Platform.HasBackKey && Engine.Input.GetKeyDown(Key.Escape)) LoadScene("02_MENU");
+        if (Engine.Platform.HasBackKey && Engine.Input.GetKeyDown(Key.Escape)) LoadScene(SceneNames.Menu);
         if (TAP_ACTIVATE_CHECK == 1 && !clickCheck && Engine.Input.GetButtonDown("Fire1"))
         {
-            Invoke("loadNext", INTERSCENETIME);
+            Invoke(nameof(loadNext), INTERSCENETIME);
             clickCheck = true;
-            Send(INTER_PLAYER, "DashOn");
+            Send(INTER_PLAYER, nameof(InterPlayerAnim.DashOn));
         }
     }
 
     public void TapNextOn() => TAP_ACTIVATE_CHECK = 1;
 
-    public void loadNext() => LoadScene("04_STAGE");
+    public void loadNext() => LoadScene(SceneNames.Stage);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
 
@@ -19,7 +20,7 @@ public sealed class InterPlayerAnim : Behaviour
         // The course ended in the goal line's slow motion.
         Engine.Time.TimeScale = 1;
         motion = GameObject.GetComponentInChildren<Animator>()!;
-        Invoke("PushOn", PUSHTIME);
+        Invoke(nameof(PushOn), PUSHTIME);
     }
 
     public override void Update()
@@ -30,7 +31,7 @@ public sealed class InterPlayerAnim : Behaviour
     public void DashOn()
     {
         GameObject.Rotate(new Vector3(0, LOTATEANGL, 0));
-        Send(seRun, "SoundOn");
+        Send(seRun, nameof(PlaySound.SoundOn));
         motion.SetBool("run", true);
         moveCheck = true;
     }
@@ -38,7 +39,7 @@ public sealed class InterPlayerAnim : Behaviour
     public void PushOn()
     {
         motion.SetBool("push", true);
-        Invoke("PushOff", 0.2f);
+        Invoke(nameof(PushOff), 0.2f);
     }
 
     public void PushOff() => motion.SetBool("push", false);

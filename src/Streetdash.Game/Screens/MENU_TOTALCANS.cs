@@ -1,5 +1,6 @@
 using System.Globalization;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
@@ -14,7 +15,7 @@ public sealed class MENU_TOTALCANS : Behaviour
     {
         CLEARSCORE = GetComponent<UIText>()!;
         CLEARSCORE.Text = "";
-        TOTAL_CANS = Store.GetInt(ProgressRecord.TOTALCANS);
+        TOTAL_CANS = Store.GetInt(ProgressKeys.TOTALCANS);
         CLEARSCORE.Text = TOTAL_CANS.ToString(CultureInfo.InvariantCulture);
     }
 }

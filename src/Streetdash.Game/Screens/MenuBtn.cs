@@ -1,4 +1,6 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
 
@@ -23,22 +25,22 @@ public sealed class MenuBtn : Behaviour
     public void OnClick()
     {
         if (check) return;
-        Send(seClick, "SoundOn");
-        Invoke("ToScene", 0.8f);
+        Send(seClick, nameof(PlaySound.SoundOn));
+        Invoke(nameof(ToScene), 0.8f);
         check = true;
     }
 
     /// <summary>The debug flag wins over every other, then the worlds in order, then the other screens.</summary>
     public void ToScene()
     {
-        if (dbg) LoadScene("00_Value");
-        else if (st1) LoadScene("12_MENU_ST1");
-        else if (st2) LoadScene("13_MENU_ST2");
-        else if (st3) LoadScene("14_MENU_ST3");
-        else if (st4) LoadScene("15_MENU_ST4");
-        else if (ending) LoadScene("17_ENDING");
-        else if (intro) LoadScene("16_INTRO");
-        else if (swit) LoadScene("08_SWITCH");
-        else if (manual) LoadScene("09_MANUAL");
+        if (dbg) LoadScene(SceneNames.Value);
+        else if (st1) LoadScene(SceneNames.MenuSt1);
+        else if (st2) LoadScene(SceneNames.MenuSt2);
+        else if (st3) LoadScene(SceneNames.MenuSt3);
+        else if (st4) LoadScene(SceneNames.MenuSt4);
+        else if (ending) LoadScene(SceneNames.Ending);
+        else if (intro) LoadScene(SceneNames.Intro);
+        else if (swit) LoadScene(SceneNames.Switch);
+        else if (manual) LoadScene(SceneNames.Manual);
     }
 }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
@@ -30,11 +31,11 @@ public sealed class MenuController : Behaviour
 
     public override void Awake()
     {
-        FLAG_HISCORE_ST1 = Store.GetInt("HIST_14");
-        FLAG_HISCORE_ST2 = Store.GetInt("HIST_24");
-        FLAG_HISCORE_ST3 = Store.GetInt("HIST_34");
-        FLAG_HISCORE_ST4 = Store.GetInt("HIST_44");
-        TOTAL_CANS = Store.GetInt(ProgressRecord.TOTALCANS);
+        FLAG_HISCORE_ST1 = Store.GetInt(ProgressRecord.BestKey(14));
+        FLAG_HISCORE_ST2 = Store.GetInt(ProgressRecord.BestKey(24));
+        FLAG_HISCORE_ST3 = Store.GetInt(ProgressRecord.BestKey(34));
+        FLAG_HISCORE_ST4 = Store.GetInt(ProgressRecord.BestKey(44));
+        TOTAL_CANS = Store.GetInt(ProgressKeys.TOTALCANS);
         ButtonDelete();
     }
 

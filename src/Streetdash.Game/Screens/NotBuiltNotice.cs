@@ -19,7 +19,7 @@ public sealed class NotBuiltNotice : Behaviour
         string asked = loads[^2].Scene;
         if (Engine.Scenes.IsBuilt(asked)) return;
         label.Text = "\"" + asked + "\" is not built yet";
-        Invoke("Hide", SHOW_TIME);
+        Invoke(nameof(Hide), SHOW_TIME);
     }
 
     public void Hide() => label.Text = "";

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
@@ -13,9 +14,9 @@ public sealed class OVER_TOTAL_SCORE : Behaviour
 
     public override void Awake()
     {
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         CAN_STRING = ProgressRecord.CanTallyKey(ST_NUM);
         SCORE_CNT = Store.GetInt(CAN_STRING);
-        TOTAL_CANS = Store.AddInt(ProgressRecord.TOTALCANS, SCORE_CNT);
+        TOTAL_CANS = Store.AddInt(ProgressKeys.TOTALCANS, SCORE_CNT);
     }
 }

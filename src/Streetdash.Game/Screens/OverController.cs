@@ -1,4 +1,6 @@
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
+using Streetdash.Game.StageObjects;
 
 namespace Streetdash.Game.Screens;
 
@@ -48,21 +50,21 @@ public sealed class OverController : Behaviour
                 {
                     int draw = RandomRange(16);
                     name = SingleNames[draw];
-                    if (draw == 5 || draw == 6) Invoke("SoundHazard", 3);
-                    operation = "Single";
+                    if (draw == 5 || draw == 6) Invoke(nameof(SoundHazard), 3);
+                    operation = nameof(PursueController.Single);
                     break;
                 }
             case 1:
                 objside.SetActive(true);
                 name = WeaponNames[RandomRange(8)];
-                operation = "Wepon";
+                operation = nameof(PursueController.Wepon);
                 break;
             default:
                 {
                     int draw = test ? Math.Min(Math.Max(testnum, 0), 8) : RandomRange(9);
                     name = PackNames[draw];
-                    if (draw == 1 || draw == 3 || draw >= 7) Invoke("SoundPolice", 3);
-                    operation = "Pack";
+                    if (draw == 1 || draw == 3 || draw >= 7) Invoke(nameof(SoundPolice), 3);
+                    operation = nameof(PursueController.Pack);
                     break;
                 }
         }
@@ -70,7 +72,7 @@ public sealed class OverController : Behaviour
         Send(pursue, operation, GameObject.Name);
     }
 
-    public void SoundPolice() => Send(sePolice, "SoundOn");
+    public void SoundPolice() => Send(sePolice, nameof(PlaySound.SoundOn));
 
-    public void SoundHazard() => Send(seHazard, "SoundOn");
+    public void SoundHazard() => Send(seHazard, nameof(PlaySound.SoundOn));
 }

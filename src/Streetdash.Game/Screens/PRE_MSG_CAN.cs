@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
@@ -14,10 +15,10 @@ public sealed class PRE_MSG_CAN : Behaviour
 
     public override void Start()
     {
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         LONG_Text = GetComponent<UIText>()!;
         LONG_Text.Text = "";
-        Invoke("MISSION_1_LONG_MSG", 0);
+        Invoke(nameof(MISSION_1_LONG_MSG), 0);
     }
 
     public void MISSION_1_LONG_MSG() =>

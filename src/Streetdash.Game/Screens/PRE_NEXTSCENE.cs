@@ -1,4 +1,6 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
 
@@ -15,17 +17,17 @@ public sealed class PRE_NEXTSCENE : Behaviour
     public override void Start()
     {
         sound01 = GetComponent<AudioSource>()!;
-        Invoke("Se_diskOn", 3.5f);
+        Invoke(nameof(Se_diskOn), 3.5f);
     }
 
     public override void Update()
     {
         // No guard: one press asks once, and the menu loads at the end of this frame.
-        if (Engine.Platform.HasBackKey && Engine.Input.GetKeyDown(Key.Escape)) LoadScene("02_MENU");
+        if (Engine.Platform.HasBackKey && Engine.Input.GetKeyDown(Key.Escape)) LoadScene(SceneNames.Menu);
         if (!clickCheck && Engine.Input.GetButtonDown("Fire1"))
         {
             sound01.PlayOneShot(sound01.Clip);
-            Invoke("loadNext", 0);
+            Invoke(nameof(loadNext), 0);
             clickCheck = true;
         }
     }
@@ -33,11 +35,11 @@ public sealed class PRE_NEXTSCENE : Behaviour
     public void nextScene()
     {
         if (clickCheck) return;
-        Invoke("loadNext", 0);
+        Invoke(nameof(loadNext), 0);
         clickCheck = true;
     }
 
-    public void loadNext() => LoadScene("04_STAGE");
+    public void loadNext() => LoadScene(SceneNames.Stage);
 
-    public void Se_diskOn() => Send(se_diskoff, "SoundOn");
+    public void Se_diskOn() => Send(se_diskoff, nameof(PlaySound.SoundOn));
 }

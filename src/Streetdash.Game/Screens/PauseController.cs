@@ -1,5 +1,8 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
+using Streetdash.Game.Settings;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
 
@@ -45,7 +48,7 @@ public sealed class PauseController : Behaviour
 
     public override void Start()
     {
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         overlay.SetActive(false);
         countdown.GameObject.SetActive(false);
     }
@@ -107,7 +110,7 @@ public sealed class PauseController : Behaviour
     public void Resume()
     {
         if (!Engine.Paused || COUNTING || LEAVING) return;
-        Send(seClick, "SoundOn");
+        Send(seClick, nameof(PlaySound.SoundOn));
         overlay.SetActive(false);
         COUNTING = true;
         countStarted = Engine.Time.RealTimeSinceStartup;
@@ -119,27 +122,27 @@ public sealed class PauseController : Behaviour
     /// <summary>The Retry button: the run again from its start, a challenge from its first course.</summary>
     public void Retry()
     {
-        if (ProgressRecord.IsChallengeCode(ST_NUM)) Store.SetInt(ProgressRecord.INNUM, 0);
-        Leave("04_STAGE");
+        if (ProgressRecord.IsChallengeCode(ST_NUM)) Store.SetInt(ProgressKeys.INNUM, 0);
+        Leave(SceneNames.Stage);
     }
 
     /// <summary>The Courses button: the course menu of the world of the stage being run.</summary>
     public void Courses()
     {
-        if (ST_NUM >= 10 && ST_NUM <= 19) Leave("12_MENU_ST1");
-        else if (ST_NUM >= 20 && ST_NUM <= 29) Leave("13_MENU_ST2");
-        else if (ST_NUM >= 30 && ST_NUM <= 39) Leave("14_MENU_ST3");
-        else if (ST_NUM >= 40 && ST_NUM <= 49) Leave("15_MENU_ST4");
+        if (ST_NUM >= 10 && ST_NUM <= 19) Leave(SceneNames.MenuSt1);
+        else if (ST_NUM >= 20 && ST_NUM <= 29) Leave(SceneNames.MenuSt2);
+        else if (ST_NUM >= 30 && ST_NUM <= 39) Leave(SceneNames.MenuSt3);
+        else if (ST_NUM >= 40 && ST_NUM <= 49) Leave(SceneNames.MenuSt4);
     }
 
     /// <summary>The Settings button: the settings panel over the overlay.</summary>
     public void OpenSettings()
     {
         if (!Engine.Paused || COUNTING || LEAVING) return;
-        Send(seClick, "SoundOn");
+        Send(seClick, nameof(PlaySound.SoundOn));
         menu.SetActive(false);
         settings.SetActive(true);
-        Send(settings, "SettingsOpened");
+        Send(settings, nameof(SettingsController.SettingsOpened));
     }
 
     /// <summary>The settings panel went back: the overlay's buttons again.</summary>
@@ -153,7 +156,7 @@ public sealed class PauseController : Behaviour
     private void Leave(string scene)
     {
         if (!Engine.Paused || COUNTING || LEAVING) return;
-        Send(seClick, "SoundOn");
+        Send(seClick, nameof(PlaySound.SoundOn));
         // The screens that follow keep to normal speed even when the run was paused in a roll's slow motion.
         Engine.Time.TimeScale = 1;
         LEAVING = true;
@@ -179,6 +182,6 @@ public sealed class PauseController : Behaviour
         if (n == countShown) return;
         countShown = n;
         countdown.Text = Counts[n - 1];
-        Send(seCount, "SoundOn");
+        Send(seCount, nameof(PlaySound.SoundOn));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
 
@@ -20,7 +21,7 @@ public sealed class PrePlayer : Behaviour
     public override void Start()
     {
         motion = GameObject.GetComponentInChildren<Animator>()!;
-        Invoke("moveOn", 11);
+        Invoke(nameof(moveOn), 11);
     }
 
     public override void Update()
@@ -40,7 +41,7 @@ public sealed class PrePlayer : Behaviour
 
     public void moveOn()
     {
-        Send(se, "SoundOn");
+        Send(se, nameof(PlaySound.SoundOn));
         motion.SetBool("run", true);
         c_next = true;
         GameObject.Rotate(new Vector3(0, 180, 0));
@@ -50,5 +51,5 @@ public sealed class PrePlayer : Behaviour
 
     public void ToNextScene() => nextOn();
 
-    public void nextOn() => Send(nextController, "nextScene");
+    public void nextOn() => Send(nextController, nameof(PRE_NEXTSCENE.nextScene));
 }

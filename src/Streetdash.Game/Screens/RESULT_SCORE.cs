@@ -1,5 +1,6 @@
 using System.Globalization;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
@@ -23,13 +24,13 @@ public sealed class RESULT_SCORE : Behaviour
     {
         CLEARSCORE = GetComponent<UIText>()!;
         CLEARSCORE.Text = "";
-        ST_NUM = Store.GetInt(ProgressRecord.STNUM);
+        ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         CAN_STRING = ProgressRecord.CanTallyKey(ST_NUM);
         HI_STRING = ProgressRecord.BestKey(ST_NUM);
         SCORE_CNT = Store.GetInt(CAN_STRING);
         HISCORE_CNT = Store.GetInt(HI_STRING);
 
-        TOTAL_CANS = Store.AddInt(ProgressRecord.TOTALCANS, SCORE_CNT);
+        TOTAL_CANS = Store.AddInt(ProgressKeys.TOTALCANS, SCORE_CNT);
 
         // A tally of 0 never becomes a best, and an equal tally leaves the best alone.
         if (SCORE_CNT > 0 && SCORE_CNT > HISCORE_CNT)
@@ -37,7 +38,7 @@ public sealed class RESULT_SCORE : Behaviour
             HISCORE_CNT = SCORE_CNT;
             Store.SetInt(HI_STRING, HISCORE_CNT);
         }
-        Invoke("drawScore", DRAW_TIME);
+        Invoke(nameof(drawScore), DRAW_TIME);
     }
 
     public void drawScore() => CLEARSCORE.Text = SCORE_CNT.ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,7 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
 
@@ -17,12 +19,12 @@ public sealed class SubMenuBtn : Behaviour
     {
         if (CLICK_CHK) return;
         // Written at the press, so the briefing and the stage read the new choice.
-        Store.SetInt(ProgressRecord.STNUM, ENTER_CNT);
-        Store.SetInt(ProgressRecord.INNUM, 0);
-        Send(SE_BUTTON_SUCCESS, "SoundOn");
-        Invoke("LoadEnter", 1f);
+        Store.SetInt(ProgressKeys.STNUM, ENTER_CNT);
+        Store.SetInt(ProgressKeys.INNUM, 0);
+        Send(SE_BUTTON_SUCCESS, nameof(PlaySound.SoundOn));
+        Invoke(nameof(LoadEnter), 1f);
         CLICK_CHK = true;
     }
 
-    public void LoadEnter() => LoadScene("03_PRE");
+    public void LoadEnter() => LoadScene(SceneNames.Pre);
 }

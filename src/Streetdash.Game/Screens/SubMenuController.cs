@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Screens;
 
@@ -26,27 +27,27 @@ public sealed class SubMenuController : Behaviour
         switch (ST_MENU_NUMBER)
         {
             case 1:
-                FLAG_HISCORE_ST1_1 = Store.GetInt("HIST_11");
-                FLAG_HISCORE_ST1_2 = Store.GetInt("HIST_12");
-                FLAG_HISCORE_ST1_3 = Store.GetInt("HIST_13");
+                FLAG_HISCORE_ST1_1 = Store.GetInt(ProgressRecord.BestKey(11));
+                FLAG_HISCORE_ST1_2 = Store.GetInt(ProgressRecord.BestKey(12));
+                FLAG_HISCORE_ST1_3 = Store.GetInt(ProgressRecord.BestKey(13));
                 QuestionDelete_1();
                 break;
             case 2:
-                FLAG_HISCORE_ST2_1 = Store.GetInt("HIST_21");
-                FLAG_HISCORE_ST2_2 = Store.GetInt("HIST_22");
-                FLAG_HISCORE_ST2_3 = Store.GetInt("HIST_23");
+                FLAG_HISCORE_ST2_1 = Store.GetInt(ProgressRecord.BestKey(21));
+                FLAG_HISCORE_ST2_2 = Store.GetInt(ProgressRecord.BestKey(22));
+                FLAG_HISCORE_ST2_3 = Store.GetInt(ProgressRecord.BestKey(23));
                 QuestionDelete_2();
                 break;
             case 3:
-                FLAG_HISCORE_ST3_1 = Store.GetInt("HIST_31");
-                FLAG_HISCORE_ST3_2 = Store.GetInt("HIST_32");
-                FLAG_HISCORE_ST3_3 = Store.GetInt("HIST_33");
+                FLAG_HISCORE_ST3_1 = Store.GetInt(ProgressRecord.BestKey(31));
+                FLAG_HISCORE_ST3_2 = Store.GetInt(ProgressRecord.BestKey(32));
+                FLAG_HISCORE_ST3_3 = Store.GetInt(ProgressRecord.BestKey(33));
                 QuestionDelete_3();
                 break;
             case 4:
-                FLAG_HISCORE_ST4_1 = Store.GetInt("HIST_41");
-                FLAG_HISCORE_ST4_2 = Store.GetInt("HIST_42");
-                FLAG_HISCORE_ST4_3 = Store.GetInt("HIST_43");
+                FLAG_HISCORE_ST4_1 = Store.GetInt(ProgressRecord.BestKey(41));
+                FLAG_HISCORE_ST4_2 = Store.GetInt(ProgressRecord.BestKey(42));
+                FLAG_HISCORE_ST4_3 = Store.GetInt(ProgressRecord.BestKey(43));
                 QuestionDelete_4();
                 break;
         }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Screens;
 
@@ -22,11 +23,11 @@ public sealed class TITLE_KWB : Behaviour
         if (!CLICKCHK && Engine.Input.GetButtonDown("Fire1"))
         {
             sound01?.PlayOneShot(sound01.Clip);
-            Invoke("loadNext", 1.2f);
+            Invoke(nameof(loadNext), 1.2f);
             CLICKCHK = true;
-            Send(white, "rn");
+            Send(white, nameof(TitlePlayerAnim.rn));
         }
     }
 
-    public void loadNext() => LoadScene(eu ? "18_EU" : "02_MENU");
+    public void loadNext() => LoadScene(eu ? SceneNames.Eu : SceneNames.Menu);
 }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Settings;
 
@@ -12,6 +13,6 @@ public sealed class ResetBindingsBtn : Behaviour
     public void OnClick()
     {
         Engine.Settings.Bindings.Reset();
-        Send(seClick, "SoundOn");
+        Send(seClick, nameof(PlaySound.SoundOn));
     }
 }

@@ -1,4 +1,6 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Settings;
 
@@ -11,10 +13,10 @@ public sealed class SettingsBtn : Behaviour
     public void OnClick()
     {
         if (check) return;
-        Send(seClick, "SoundOn");
-        Invoke("ToScene", 0.8f);
+        Send(seClick, nameof(PlaySound.SoundOn));
+        Invoke(nameof(ToScene), 0.8f);
         check = true;
     }
 
-    public void ToScene() => LoadScene("19_SETTINGS");
+    public void ToScene() => LoadScene(SceneNames.Settings);
 }

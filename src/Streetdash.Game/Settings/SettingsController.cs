@@ -1,4 +1,7 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Screens;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Settings;
 
@@ -66,16 +69,16 @@ public sealed class SettingsController : Behaviour
     {
         if (check) return;
         Engine.Settings.Bindings.CancelCapture();
-        Send(seClick, "SoundOn");
+        Send(seClick, nameof(PlaySound.SoundOn));
         if (panel != null)
         {
             panel.SetActive(false);
-            Send(owner, "SettingsClosed");
+            Send(owner, nameof(PauseController.SettingsClosed));
             return;
         }
         check = true;
         var previous = Engine.Scenes.PreviousScene;
-        LoadScene(string.IsNullOrEmpty(previous) ? "02_MENU" : previous);
+        LoadScene(string.IsNullOrEmpty(previous) ? SceneNames.Menu : previous);
     }
 
     /// <summary>As a panel: shown again over the paused run.</summary>

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Settings;
 
@@ -28,6 +29,6 @@ public sealed class VolumeBtn : Behaviour
             case 1: settings.MusicVolume += step; break;
             case 2: settings.EffectsVolume += step; break;
         }
-        if (CHANNEL != 1) Send(seSample, "SoundOn");
+        if (CHANNEL != 1) Send(seSample, nameof(PlaySound.SoundOn));
     }
 }

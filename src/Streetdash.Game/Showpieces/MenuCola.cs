@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Showpieces;
 
@@ -38,8 +39,8 @@ public sealed class MenuCola : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (check || other.Tag != "Obj") return;
-        Invoke("OffActive", 10);
+        if (check || other.Tag != Tags.Obj) return;
+        Invoke(nameof(OffActive), 10);
         check = true;
     }
 

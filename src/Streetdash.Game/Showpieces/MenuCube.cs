@@ -1,5 +1,7 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Showpieces;
 
@@ -40,18 +42,18 @@ public sealed class MenuCube : Behaviour
     public override void OnTriggerEnter(GameObject other)
     {
         if (check) return;
-        if (other.Tag is "Player" or "SodaR" or "Obj")
+        if (other.Tag is Tags.Player or Tags.SodaR or Tags.Obj)
         {
             check = true;
             hit = true;
             int crash = RandomRange(3);
-            Send(crash == 0 ? seIron : crash == 1 ? seBottle : seDrum, "SoundOn");
+            Send(crash == 0 ? seIron : crash == 1 ? seBottle : seDrum, nameof(PlaySound.SoundOn));
         }
-        else if (other.Tag == "Weak")
+        else if (other.Tag == Tags.Weak)
         {
             // A feeble strike: the obstacle stands and takes no further hits.
             check = true;
-            Send(seFail, "SoundOn");
+            Send(seFail, nameof(PlaySound.SoundOn));
         }
     }
 

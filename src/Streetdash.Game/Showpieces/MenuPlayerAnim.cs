@@ -1,5 +1,7 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Showpieces;
 
@@ -47,25 +49,25 @@ public sealed class MenuPlayerAnim : Behaviour
         if (skit == 0)
         {
             GameObject.Position = new Vector3(0, p.Y, p.Z);
-            Invoke("Walking", 1);
+            Invoke(nameof(Walking), 1);
             mode = "walk";
         }
         else if (skit == 1)
         {
             OnCube();
-            Invoke("Pitch", 1);
+            Invoke(nameof(Pitch), 1);
             mode = "pitch";
         }
         else if (skit == 2)
         {
             OnCube();
-            Invoke("Hadou", 1);
+            Invoke(nameof(Hadou), 1);
             mode = "hadou";
         }
         else
         {
             OnCube();
-            Invoke("Attack", 1);
+            Invoke(nameof(Attack), 1);
             mode = "attack";
         }
     }
@@ -79,21 +81,21 @@ public sealed class MenuPlayerAnim : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (check || other.Tag != "Obj") return;
+        if (check || other.Tag != Tags.Obj) return;
         check = true;
         if (mode == "roll") motion.SetBool("roll", true);
         else if (mode == "upper") motion.SetBool("upper", true);
         else if (mode == "tornard") motion.SetBool("tornard", true);
         // The figure carries on for a moment through the impact before it stops.
-        Invoke("OffMove", 1);
+        Invoke(nameof(OffMove), 1);
     }
 
     public void Walking()
     {
         int way = RandomRange(3);
         motion.SetBool("walk", true);
-        if (way == 1) Invoke("SubSneak", 4);
-        else if (way == 2) Invoke("SubRun", 4);
+        if (way == 1) Invoke(nameof(SubSneak), 4);
+        else if (way == 2) Invoke(nameof(SubRun), 4);
         walk = true;
     }
 
@@ -108,29 +110,29 @@ public sealed class MenuPlayerAnim : Behaviour
         walk = false;
         run = true;
         motion.SetBool("run", true);
-        Send(seRun, "SoundOn");
+        Send(seRun, nameof(PlaySound.SoundOn));
     }
 
     public void Pitch()
     {
         GameObject.Rotation = MathUtil.Euler(0, 0, 0);
         motion.SetBool("pitch", true);
-        Invoke("ShowCan", 3.5f);
-        Invoke("SoundPitch", 3.5f);
-        Invoke("OffPitch", 3.8f);
+        Invoke(nameof(ShowCan), 3.5f);
+        Invoke(nameof(SoundPitch), 3.5f);
+        Invoke(nameof(OffPitch), 3.8f);
     }
 
     public void Hadou()
     {
         GameObject.Rotation = MathUtil.Euler(0, 30, 0);
         motion.SetBool("hadou", true);
-        Invoke("ShowCan", 0.5f);
-        Invoke("SoundHadou", 0.5f);
+        Invoke(nameof(ShowCan), 0.5f);
+        Invoke(nameof(SoundHadou), 0.5f);
     }
 
     public void Attack()
     {
-        Send(seRun, "SoundOn");
+        Send(seRun, nameof(PlaySound.SoundOn));
         run = true;
         motion.SetBool("run", true);
         int attack = RandomRange(3);
@@ -139,9 +141,9 @@ public sealed class MenuPlayerAnim : Behaviour
 
     public void ShowCan() => can.SetActive(true);
 
-    public void SoundPitch() => Send(seThrow, "SoundOn");
+    public void SoundPitch() => Send(seThrow, nameof(PlaySound.SoundOn));
 
-    public void SoundHadou() => Send(seHadou, "SoundOn");
+    public void SoundHadou() => Send(seHadou, nameof(PlaySound.SoundOn));
 
     public void OffPitch() => motion.SetBool("pitch", false);
 
@@ -162,26 +164,26 @@ public sealed class MenuPlayerAnim : Behaviour
     public void Shake()
     {
         Engine.Tweens.ShakePosition(GameObject, new Vector3(0.5f, 0, 0), 1);
-        Invoke("OffActive", 1);
+        Invoke(nameof(OffActive), 1);
     }
 
     public void RunAway()
     {
         GameObject.Rotation = MathUtil.Euler(0, -60, 0);
-        Invoke("OnRetrun", 2);
+        Invoke(nameof(OnRetrun), 2);
     }
 
     public void OnRetrun()
     {
         GameObject.Rotation = MathUtil.Euler(0, 90, 0);
-        Invoke("OnAway", 0.2f);
+        Invoke(nameof(OnAway), 0.2f);
     }
 
     public void OnAway()
     {
         motion.SetBool("run", true);
         run = true;
-        Send(seRun, "SoundOn");
+        Send(seRun, nameof(PlaySound.SoundOn));
         // No behaviour answers "OnPursue": the turn ends in the run itself.
         Invoke("OnPursue", 1.5f);
     }

@@ -21,7 +21,7 @@ public sealed class SwAnim : Behaviour
     public void Syoryu()
     {
         Flag("shoryu");
-        Invoke("SyoryuOFF", 0.5f);
+        Invoke(nameof(SyoryuOFF), 0.5f);
     }
 
     public void SyoryuOFF() => motion.SetBool("shoryu", false);

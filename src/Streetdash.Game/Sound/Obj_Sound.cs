@@ -28,7 +28,7 @@ public sealed class Obj_Sound : Behaviour
 
     public void DO_SE_HIT_OBJ()
     {
-        Invoke("SE_DO_HUMANVOICE", 0.4f);
+        Invoke(nameof(SE_DO_HUMANVOICE), 0.4f);
         switch (SENUM)
         {
             case 0:
@@ -46,7 +46,7 @@ public sealed class Obj_Sound : Behaviour
         }
     }
 
-    public void DO_SE_HIT_CAR_HUMAN() => Invoke("SE_DO_HUMANVOICE", 0.4f);
+    public void DO_SE_HIT_CAR_HUMAN() => Invoke(nameof(SE_DO_HUMANVOICE), 0.4f);
 
     public void SE_DO_HUMANVOICE() => SE_VOICE.PlayOneShot(SE_VOICE.Clip);
 }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Sound;
@@ -55,7 +56,7 @@ public sealed class PlaySoundSelecter : Behaviour
 
     public override void Awake()
     {
-        DRIFTSOUNDNUMBER = Store.GetInt(ProgressRecord.MOVESOUND);
+        DRIFTSOUNDNUMBER = Store.GetInt(ProgressKeys.MOVESOUND);
         audioSources = GameObject.GetComponents<AudioSource>();
         sound = audioSources[0];
         var resources = Engine.Resources;

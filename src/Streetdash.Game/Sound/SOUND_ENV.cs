@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Sound;
@@ -18,7 +19,7 @@ public sealed class SOUND_ENV : Behaviour
         var players = GameObject.GetComponents<AudioSource>();
         SE_GOAL = players[0];
         SE_INTER = players[1];
-        INNUM_NUM = Store.GetInt(ProgressRecord.INNUM);
+        INNUM_NUM = Store.GetInt(ProgressKeys.INNUM);
     }
 
     public void DO_SE_GOAL()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -55,8 +56,8 @@ public sealed class BodyCago : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (CHECK_ONTRI || other.Tag != "Player") return;
-        Invoke("OffActive", TIME_OFF);
+        if (CHECK_ONTRI || other.Tag != Tags.Player) return;
+        Invoke(nameof(OffActive), TIME_OFF);
         DROPMOVECHECK = false;
         CHECK_ONTRI = true;
         CHECK_HIT_AFTERMOVE = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -84,25 +85,25 @@ public sealed class BodyEnemy : Behaviour
     {
         var tag = other.Tag;
         // These two come before the latch: a flying straight body still rebounds, a hidden one still shows.
-        if (straight && !CHECK_HIT_OBJ && tag == "Obj")
+        if (straight && !CHECK_HIT_OBJ && tag == Tags.Obj)
         {
             CHECK_HIT_AFTERMOVE = false;
             CHECK_HIT_OBJ = true;
         }
-        if (appear && !CHECK_HIT_OBJ && tag == "Human") Invoke("MeAppear", 0.3f);
+        if (appear && !CHECK_HIT_OBJ && tag == Tags.Human) Invoke(nameof(MeAppear), 0.3f);
         if (CHECK_COLLIDER) return;
-        if (tag == "Player")
+        if (tag == Tags.Player)
         {
             CHECK_COLLIDER = true;
             CHECK_HIT_AFTERMOVE = true;
-            Invoke("OffActive", TIME_OFF);
+            Invoke(nameof(OffActive), TIME_OFF);
             if (human) MeHuman();
         }
-        else if (tag == "Obj" && !straight)
+        else if (tag == Tags.Obj && !straight)
         {
             CHECK_COLLIDER = true;
             CHECK_HIT_AFTERMOVE = true;
-            Invoke("OffActive", TIME_OFF);
+            Invoke(nameof(OffActive), TIME_OFF);
         }
     }
 

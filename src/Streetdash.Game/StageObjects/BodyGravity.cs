@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -39,13 +40,13 @@ public sealed class BodyGravity : Behaviour
     public override void OnTriggerEnter(GameObject other)
     {
         var tag = other.Tag;
-        if (HIT_TRUCK_CHECK == 0 && tag == "Truck")
+        if (HIT_TRUCK_CHECK == 0 && tag == Tags.Truck)
         {
-            Invoke("GravityOn", RENDON_TIME);
-            Invoke("SeTrush", TIME_SE);
+            Invoke(nameof(GravityOn), RENDON_TIME);
+            Invoke(nameof(SeTrush), TIME_SE);
             HIT_TRUCK_CHECK = 1;
         }
-        if (HIT_PLAYER_CHECK == 0 && tag == "Player")
+        if (HIT_PLAYER_CHECK == 0 && tag == Tags.Player)
         {
             if (rb != null) rb.UseGravity = false;
             HIT_PLAYER_CHECK = 1;

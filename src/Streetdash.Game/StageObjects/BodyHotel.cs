@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -42,19 +43,19 @@ public sealed class BodyHotel : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (CHECK_ONTRI || other.Tag != "Player") return;
+        if (CHECK_ONTRI || other.Tag != Tags.Player) return;
         if (crane) Engine.Tweens.StopAll(GameObject);
         CHECK_ONTRI = true;
         DROPMOVECHECK = false;
         HITCHECK = true;
-        Invoke("OffActive", OFFTIME);
+        Invoke(nameof(OffActive), OFFTIME);
     }
 
     /// <summary>Released by its switch.</summary>
     public void CartOn()
     {
         DROPMOVECHECK = true;
-        Invoke("SeDone", SE_TIME);
+        Invoke(nameof(SeDone), SE_TIME);
         if (crane) ItwMove();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -39,10 +40,10 @@ public sealed class BodyThrower : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (CHECK_COLLIDER || other.Tag != "Player") return;
+        if (CHECK_COLLIDER || other.Tag != Tags.Player) return;
         CHECK_BODY_ROTATESTART = 0;
         CHECK_HIT_AFTERMOVE = true;
-        Invoke("OffActive", TIME_OFF);
+        Invoke(nameof(OffActive), TIME_OFF);
         Send(PARENTS, "playerHitOn");
         CHECK_COLLIDER = true;
     }

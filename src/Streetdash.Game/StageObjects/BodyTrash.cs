@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -62,13 +63,13 @@ public sealed class BodyTrash : Behaviour
     public override void OnTriggerEnter(GameObject other)
     {
         var tag = other.Tag;
-        if (HIT_TRUCK_CHECK == 0 && tag == "Truck")
+        if (HIT_TRUCK_CHECK == 0 && tag == Tags.Truck)
         {
-            Invoke("ItwMove", TIME_AFTER_TRUCK);
-            if (!SE_NOT_CHECK) Invoke("SeTrush", ITW_TIME);
+            Invoke(nameof(ItwMove), TIME_AFTER_TRUCK);
+            if (!SE_NOT_CHECK) Invoke(nameof(SeTrush), ITW_TIME);
             HIT_TRUCK_CHECK = 1;
         }
-        if (HIT_PLAYER_CHECK == 0 && tag == "Player")
+        if (HIT_PLAYER_CHECK == 0 && tag == Tags.Player)
         {
             HIT_PLAYER_CHECK = 1;
             Destroy(GameObject, TIME_OFF);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -79,7 +80,7 @@ public sealed class Pursue : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (check || other.Tag != "Obj" || GameObject.Tag != "Weak") return;
+        if (check || other.Tag != Tags.Obj || GameObject.Tag != Tags.Weak) return;
         check = true;
         hit = true;
         if (RandomRange(2) == 1) zoom = true;
@@ -100,7 +101,7 @@ public sealed class Pursue : Behaviour
 
     public void RotateFast() => rotate = rotate_fast;
 
-    public void OnWeak() => GameObject.Tag = "Weak";
+    public void OnWeak() => GameObject.Tag = Tags.Weak;
 
     /// <summary>Unlike other stage objects, a pursuer leaves with everything under it.</summary>
     public void OffActive() => GameObject.SetActive(false);

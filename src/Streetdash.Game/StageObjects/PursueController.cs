@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -14,27 +15,27 @@ public sealed class PursueController : Behaviour
     public void Single(string name)
     {
         EmergePos(name);
-        Send(obj, "OnRight");
+        Send(obj, nameof(Pursue.OnRight));
         int r = RandomRange(3);
-        Send(obj, r == 2 ? "SpeedFast" : r == 1 ? "SpeedNorm" : "SpeedSlow");
+        Send(obj, r == 2 ? nameof(Pursue.SpeedFast) : r == 1 ? nameof(Pursue.SpeedNorm) : nameof(Pursue.SpeedSlow));
         int q = RandomRange(3);
-        Send(obj, q == 0 ? "RotateSlow" : q == 1 ? "RotateNorm" : "RotateFast");
+        Send(obj, q == 0 ? nameof(Pursue.RotateSlow) : q == 1 ? nameof(Pursue.RotateNorm) : nameof(Pursue.RotateFast));
     }
 
     public void Wepon(string name)
     {
         EmergePos(name);
-        Send(obj, "OnRight");
-        Send(obj, "RotateSlow");
-        Send(obj, "SpeedNorm");
+        Send(obj, nameof(Pursue.OnRight));
+        Send(obj, nameof(Pursue.RotateSlow));
+        Send(obj, nameof(Pursue.SpeedNorm));
         if (RandomRange(2) == 1)
         {
-            Invoke("SoundHummer", 4);
-            Invoke("RotateFast", 4);
+            Invoke(nameof(SoundHummer), 4);
+            Invoke(nameof(RotateFast), 4);
         }
         else
         {
-            Send(obj, "OnWeak");
+            Send(obj, nameof(Pursue.OnWeak));
         }
     }
 
@@ -42,16 +43,16 @@ public sealed class PursueController : Behaviour
     public void Pack(string name)
     {
         obj = Instantiate(Template(name), GameObject.Position, System.Numerics.Quaternion.Identity);
-        Send(obj, "OnRight");
-        Send(obj, RandomRange(2) == 1 ? "SpeedFast" : "SpeedNorm");
+        Send(obj, nameof(Pursue.OnRight));
+        Send(obj, RandomRange(2) == 1 ? nameof(Pursue.SpeedFast) : nameof(Pursue.SpeedNorm));
     }
 
     public void EmergePos(string name) =>
         obj = Instantiate(Template(name), GameObject.Position, MathUtil.Euler(-90, 0, 0));
 
-    public void RotateFast() => Send(obj, "RotateFast");
+    public void RotateFast() => Send(obj, nameof(Pursue.RotateFast));
 
-    public void SoundHummer() => Send(seHummer, "SoundOn");
+    public void SoundHummer() => Send(seHummer, nameof(PlaySound.SoundOn));
 
     private ObjectTemplate Template(string name) =>
         Engine.Resources.LoadTemplate("ObjPursue/" + name)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -24,14 +25,7 @@ public sealed class SwitchMVSTOP : Behaviour
 
     public override void Start()
     {
-        X_SPEED = A_X_SPEED;
-        if (!CHECK_RND) return;
-        switch (RandomRange(3))
-        {
-            case 0: X_SPEED = A_X_SPEED; break;
-            case 1: X_SPEED = B_X_SPEED; break;
-            default: X_SPEED = C_X_SPEED; break;
-        }
+        X_SPEED = CHECK_RND ? MoverSpeed.Pick(RandomRange(MoverSpeed.Choices), A_X_SPEED, B_X_SPEED, C_X_SPEED) : A_X_SPEED;
     }
 
     public override void Update()
@@ -48,11 +42,11 @@ public sealed class SwitchMVSTOP : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (CHECK_COLLIDER != 0 || other.Tag != "Player") return;
+        if (CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         CHECK_MOVER_MOVE = true;
         CHECK_COLLIDER = 1;
         Send(CHILD, "BodyRotateStart");
-        Invoke("OffActive", TIME_OFF);
+        Invoke(nameof(OffActive), TIME_OFF);
     }
 
     public void playerHitOn() => CHECK_MOVER_MOVE = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -51,16 +52,7 @@ public sealed class SwitchMover : Behaviour
         }
         else
         {
-            X_SPEED = A_X_SPEED;
-            if (CHECK_RND)
-            {
-                switch (RandomRange(3))
-                {
-                    case 0: X_SPEED = A_X_SPEED; break;
-                    case 1: X_SPEED = B_X_SPEED; break;
-                    default: X_SPEED = C_X_SPEED; break;
-                }
-            }
+            X_SPEED = CHECK_RND ? MoverSpeed.Pick(RandomRange(MoverSpeed.Choices), A_X_SPEED, B_X_SPEED, C_X_SPEED) : A_X_SPEED;
         }
     }
 
@@ -73,7 +65,7 @@ public sealed class SwitchMover : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (CHECK_COLLIDER != 0 || other.Tag != "Player") return;
+        if (CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         if (play_sudden && sudden)
         {
             ItwMove();
@@ -94,7 +86,7 @@ public sealed class SwitchMover : Behaviour
             if (!no_child) Send(CHILD, "BodyRotateStart");
         }
         CHECK_COLLIDER = 1;
-        Invoke("OffActive", TIME_OFF);
+        Invoke(nameof(OffActive), TIME_OFF);
     }
 
     /// <summary>The sideways jump of an armed sudden switch, to an absolute world target at road level.</summary>

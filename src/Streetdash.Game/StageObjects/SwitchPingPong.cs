@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -45,11 +46,11 @@ public sealed class SwitchPingPong : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (HUMAN_RND_CHECK != 1 || CHECK_COLLIDER != 0 || other.Tag != "Player") return;
+        if (HUMAN_RND_CHECK != 1 || CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         CHECK_COLLIDER = 1;
         if (pole) Send(CHILD, "BodyRotateStart");
         ItwMove();
-        Invoke("OffActive", TIME_OFF);
+        Invoke(nameof(OffActive), TIME_OFF);
     }
 
     /// <summary>The slide to the chosen x at road level, keeping the switch's starting z.</summary>

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -23,30 +24,30 @@ public sealed class SwitchRnd : Behaviour
         switch (RandomRange(3))
         {
             case 0:
-                Send(HUMAN_A, "MoveRndHuman");
-                Send(HUMAN_B, "MoveRndHuman");
+                Send(HUMAN_A, nameof(SwitchPingPong.MoveRndHuman));
+                Send(HUMAN_B, nameof(SwitchPingPong.MoveRndHuman));
                 break;
             case 1:
-                Send(HUMAN_B, "MoveRndHuman");
-                Send(HUMAN_C, "MoveRndHuman");
+                Send(HUMAN_B, nameof(SwitchPingPong.MoveRndHuman));
+                Send(HUMAN_C, nameof(SwitchPingPong.MoveRndHuman));
                 break;
             default:
-                Send(HUMAN_A, "MoveRndHuman");
-                Send(HUMAN_C, "MoveRndHuman");
+                Send(HUMAN_A, nameof(SwitchPingPong.MoveRndHuman));
+                Send(HUMAN_C, nameof(SwitchPingPong.MoveRndHuman));
                 break;
         }
     }
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (!sudden || CHECK_ONTRI || other.Tag != "Player") return;
+        if (!sudden || CHECK_ONTRI || other.Tag != Tags.Player) return;
         CHECK_ONTRI = true;
         GravtySendHotelAd();
-        Invoke("OffActive", OFFTIME);
+        Invoke(nameof(OffActive), OFFTIME);
     }
 
     /// <summary>Arms one of the two sudden movers, each half of the time.</summary>
-    public void GravtySendHotelAd() => Send(RandomRange(2) == 1 ? CAR_B : CAR_A, "OnSudden");
+    public void GravtySendHotelAd() => Send(RandomRange(2) == 1 ? CAR_B : CAR_A, nameof(SwitchMover.OnSudden));
 
     public void OffActive() => Enabled = false;
 }

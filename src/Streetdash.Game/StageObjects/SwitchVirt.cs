@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -59,12 +60,12 @@ public sealed class SwitchVirt : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (CHECK_COLLIDER != 0 || other.Tag != "Player") return;
+        if (CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         CHECK_MOVER_MOVE = 1;
         CHECK_COLLIDER = 1;
         Send(CHILD, "BodyRotateStart");
-        Invoke("RotateStart", DRIFT_ROTATE_TIME);
-        Invoke("OffActive", TIME_OFF);
+        Invoke(nameof(RotateStart), DRIFT_ROTATE_TIME);
+        Invoke(nameof(OffActive), TIME_OFF);
     }
 
     /// <summary>The swerve: sideways while still driving on, yawing, with its sound; once per scene.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -27,10 +28,10 @@ public sealed class TrackMove : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (CHECK_COLLIDER != 0 || other.Tag != "Player") return;
+        if (CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         MOVE_CHK = true;
         CHECK_COLLIDER = 1;
-        Invoke("OffActive", OFFTIME);
+        Invoke(nameof(OffActive), OFFTIME);
     }
 
     public void OffActive() => Enabled = false;

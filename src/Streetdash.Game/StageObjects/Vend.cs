@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.StageObjects;
 
@@ -59,19 +60,19 @@ public sealed class Vend : Behaviour
     public override void OnTriggerEnter(GameObject other)
     {
         var tag = other.Tag;
-        if (attacker && CHECK_COLLIDER == 0 && tag == (CHK_HUMAN ? "Car" : "Human"))
+        if (attacker && CHECK_COLLIDER == 0 && tag == (CHK_HUMAN ? Tags.Car : Tags.Human))
         {
             CHECK_POINT_A = false;
             CHECK_POINT_B = true;
             CHECK_COLLIDER = 1;
             Send(PARENTS, "playerHitOn");
-            if (CHK_DESTROY) Invoke("OBJDISAPP", TIME_OFF);
+            if (CHK_DESTROY) Invoke(nameof(OBJDISAPP), TIME_OFF);
         }
-        if (receiver && CHECK_COLLIDER == 0 && (tag == "Car" || tag == "Human"))
+        if (receiver && CHECK_COLLIDER == 0 && (tag == Tags.Car || tag == Tags.Human))
         {
             CHECK_POINT_B = true;
             CHECK_COLLIDER = 1;
-            Invoke("OffActive", TIME_OFF);
+            Invoke(nameof(OffActive), TIME_OFF);
         }
     }
 

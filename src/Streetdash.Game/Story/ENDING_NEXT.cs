@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Story;
 
@@ -10,9 +11,9 @@ public sealed class ENDING_NEXT : Behaviour
     public void nextScene()
     {
         if (clickCheck) return;
-        Invoke("loadNext", 0);
+        Invoke(nameof(loadNext), 0);
         clickCheck = true;
     }
 
-    public void loadNext() => LoadScene("01_TITLE");
+    public void loadNext() => LoadScene(SceneNames.Title);
 }

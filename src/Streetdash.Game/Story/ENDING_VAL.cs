@@ -1,5 +1,6 @@
 using System.Globalization;
 using Streetdash.Engine;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Story;
 
@@ -15,11 +16,12 @@ public sealed class ENDING_VAL : Behaviour
         ENDTEXT_SCR = GetComponent<UIText>()!;
         NUM_HISCORE_SCR = END_STAGENUM switch
         {
-            1 => Store.GetInt("HIST_14"),
-            2 => Store.GetInt("HIST_24"),
-            3 => Store.GetInt("HIST_34"),
-            4 => Store.GetInt("HIST_44"),
-            5 => Store.GetInt("HIST_14") + Store.GetInt("HIST_24") + Store.GetInt("HIST_34") + Store.GetInt("HIST_44"),
+            1 => Store.GetInt(ProgressRecord.BestKey(14)),
+            2 => Store.GetInt(ProgressRecord.BestKey(24)),
+            3 => Store.GetInt(ProgressRecord.BestKey(34)),
+            4 => Store.GetInt(ProgressRecord.BestKey(44)),
+            5 => Store.GetInt(ProgressRecord.BestKey(14)) + Store.GetInt(ProgressRecord.BestKey(24))
+                + Store.GetInt(ProgressRecord.BestKey(34)) + Store.GetInt(ProgressRecord.BestKey(44)),
             _ => 0,
         };
         ENDTEXT_SCR.Text = NUM_HISCORE_SCR.ToString(CultureInfo.InvariantCulture);

@@ -35,13 +35,13 @@ public sealed class EndingAnim : Behaviour
     public void Shoryu()
     {
         motion.SetBool("shoryu", true);
-        Invoke("OffActive", 0.3f);
+        Invoke(nameof(OffActive), 0.3f);
     }
 
     public void enbu()
     {
         motion.SetBool("enbu", true);
-        Invoke("OffActive", 0.3f);
+        Invoke(nameof(OffActive), 0.3f);
     }
 
     /// <summary>Ends the short moves; the figure itself stays.</summary>

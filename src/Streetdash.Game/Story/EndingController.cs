@@ -1,4 +1,6 @@
 using Streetdash.Engine;
+using Streetdash.Game.Run;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Story;
 
@@ -42,31 +44,32 @@ public sealed class EndingController : Behaviour
 
     public override void Start()
     {
-        NUM_HISCORE_TOTAL = Store.GetInt("HIST_14") + Store.GetInt("HIST_24") + Store.GetInt("HIST_34") + Store.GetInt("HIST_44");
+        NUM_HISCORE_TOTAL = Store.GetInt(ProgressRecord.BestKey(14)) + Store.GetInt(ProgressRecord.BestKey(24))
+            + Store.GetInt(ProgressRecord.BestKey(34)) + Store.GetInt(ProgressRecord.BestKey(44));
         mode = RankOf(NUM_HISCORE_TOTAL);
-        Invoke("Msg1On", 7);
-        Invoke("Msg2On", 9);
-        Invoke("MsgV1On", 11);
-        Invoke("MsgV2On", 12);
-        Invoke("MsgV3On", 13);
-        Invoke("MsgV4On", 14);
-        Invoke("MsgTotalOn", 15);
-        Invoke("MsgThankOn", 18);
-        Invoke("MsgLicenseOn", 23);
-        Invoke("NextOn", 35);
+        Invoke(nameof(Msg1On), 7);
+        Invoke(nameof(Msg2On), 9);
+        Invoke(nameof(MsgV1On), 11);
+        Invoke(nameof(MsgV2On), 12);
+        Invoke(nameof(MsgV3On), 13);
+        Invoke(nameof(MsgV4On), 14);
+        Invoke(nameof(MsgTotalOn), 15);
+        Invoke(nameof(MsgThankOn), 18);
+        Invoke(nameof(MsgLicenseOn), 23);
+        Invoke(nameof(NextOn), 35);
     }
 
     public void Msg1On()
     {
         msg1.SetActive(true);
-        Send(se_keyboard, "SoundOn");
+        Send(se_keyboard, nameof(PlaySound.SoundOn));
     }
 
     public void Msg2On()
     {
         msg1.SetActive(false);
         msg2.SetActive(true);
-        Send(se_keyboard, "SoundOn");
+        Send(se_keyboard, nameof(PlaySound.SoundOn));
     }
 
     public void MsgV1On() => Result(msg_val_1, red);
@@ -80,7 +83,7 @@ public sealed class EndingController : Behaviour
     public void MsgTotalOn()
     {
         msg_total.SetActive(true);
-        Send(se_coin, "SoundOn");
+        Send(se_coin, nameof(PlaySound.SoundOn));
         msg_val_1.SetActive(false);
         msg_val_2.SetActive(false);
         msg_val_3.SetActive(false);
@@ -96,27 +99,27 @@ public sealed class EndingController : Behaviour
         switch (mode)
         {
             case "not":
-                Send(white, "lose");
-                Send(se_not, "SoundOn");
+                Send(white, nameof(EndingAnim.lose));
+                Send(se_not, nameof(PlaySound.SoundOn));
                 break;
             case "bronze":
                 msg_thank.SetActive(true);
-                Send(se_cheer3, "SoundOn");
+                Send(se_cheer3, nameof(PlaySound.SoundOn));
                 break;
             case "silver":
                 msg_thank.SetActive(true);
-                Send(se_cheer2, "SoundOn");
+                Send(se_cheer2, nameof(PlaySound.SoundOn));
                 break;
             case "gold":
                 msg_thank.SetActive(true);
-                Send(se_cheer1, "SoundOn");
+                Send(se_cheer1, nameof(PlaySound.SoundOn));
                 break;
         }
     }
 
     public void MsgLicenseOn()
     {
-        Send(se_katana, "SoundOn");
+        Send(se_katana, nameof(PlaySound.SoundOn));
         switch (mode)
         {
             case "not": msg_not.SetActive(true); break;
@@ -125,21 +128,21 @@ public sealed class EndingController : Behaviour
             case "gold":
                 msg_gold.SetActive(true);
                 // A gold license gets the whole crew's show.
-                Send(red, "enbu");
-                Send(blue, "enbu");
-                Send(yel, "enbu");
-                Send(green, "enbu");
-                Send(white, "Shoryu");
+                Send(red, nameof(EndingAnim.enbu));
+                Send(blue, nameof(EndingAnim.enbu));
+                Send(yel, nameof(EndingAnim.enbu));
+                Send(green, nameof(EndingAnim.enbu));
+                Send(white, nameof(EndingAnim.Shoryu));
                 break;
         }
     }
 
-    public void NextOn() => Send(next, "nextScene");
+    public void NextOn() => Send(next, nameof(ENDING_NEXT.nextScene));
 
     private void Result(GameObject panel, GameObject companion)
     {
         panel.SetActive(true);
-        Send(se_phone, "SoundOn");
-        Send(companion, "Shoryu");
+        Send(se_phone, nameof(PlaySound.SoundOn));
+        Send(companion, nameof(EndingAnim.Shoryu));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Story;
 
@@ -31,7 +33,7 @@ public sealed class IntroAnim : Behaviour
                 OnIdle();
                 arrive = true;
                 GameObject.Rotate(new Vector3(0, -80, 0));
-                Invoke("OnArrive", 1);
+                Invoke(nameof(OnArrive), 1);
             }
         }
         if (run) GameObject.Position += new Vector3(SPEED * DeltaTime, 0, 0);
@@ -39,17 +41,17 @@ public sealed class IntroAnim : Behaviour
 
     public void OnIdle() => motion.SetBool("action", true);
 
-    public void OnArrive() => Send(control, "MailOn");
+    public void OnArrive() => Send(control, nameof(IntroController.MailOn));
 
     public void NextScene()
     {
-        Send(seRun, "SoundOn");
+        Send(seRun, nameof(PlaySound.SoundOn));
         motion.SetBool("run", true);
         motion.Speed = 1;
         run = true;
         GameObject.Rotate(new Vector3(0, 90, 0));
-        Invoke("ToNext", 4);
+        Invoke(nameof(ToNext), 4);
     }
 
-    public void ToNext() => LoadScene("02_MENU");
+    public void ToNext() => LoadScene(SceneNames.Menu);
 }

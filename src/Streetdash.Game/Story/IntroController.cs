@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Story;
 
@@ -22,28 +23,28 @@ public sealed class IntroController : Behaviour
 
     public override void Start()
     {
-        Invoke("Msg1", 2);
-        Invoke("Msg2", 9);
+        Invoke(nameof(Msg1), 2);
+        Invoke(nameof(Msg2), 9);
     }
 
     public void Msg1()
     {
         msg_this.SetActive(true);
-        Send(se_sys, "SoundOn");
+        Send(se_sys, nameof(PlaySound.SoundOn));
     }
 
     public void Msg2()
     {
-        Send(se_tear, "SoundOn");
+        Send(se_tear, nameof(PlaySound.SoundOn));
         msg_this.SetActive(false);
         msg_belong.SetActive(true);
     }
 
     public void MailOn()
     {
-        Invoke("OnPanel", 0);
-        Send(se_pc, "SoundOn");
-        Invoke("MailMsgOn", 1);
+        Invoke(nameof(OnPanel), 0);
+        Send(se_pc, nameof(PlaySound.SoundOn));
+        Invoke(nameof(MailMsgOn), 1);
     }
 
     public void OnPanel()
@@ -54,25 +55,25 @@ public sealed class IntroController : Behaviour
 
     public void MailMsgOn()
     {
-        Invoke("Msg3", 0.5f);
-        Invoke("Msg4", 2.5f);
-        Invoke("PcSeOff", 3.5f);
-        Invoke("NextScene", 10);
+        Invoke(nameof(Msg3), 0.5f);
+        Invoke(nameof(Msg4), 2.5f);
+        Invoke(nameof(PcSeOff), 3.5f);
+        Invoke(nameof(NextScene), 10);
     }
 
     public void Msg3()
     {
         msg_from.SetActive(true);
-        Send(se_keyboard, "SoundOn");
+        Send(se_keyboard, nameof(PlaySound.SoundOn));
     }
 
     public void Msg4()
     {
         msg_expire.SetActive(true);
-        Send(se_keyboard, "SoundOn");
+        Send(se_keyboard, nameof(PlaySound.SoundOn));
     }
 
-    public void PcSeOff() => Send(se_off, "SoundOn");
+    public void PcSeOff() => Send(se_off, nameof(PlaySound.SoundOn));
 
-    public void NextScene() => Send(player, "NextScene");
+    public void NextScene() => Send(player, nameof(IntroAnim.NextScene));
 }

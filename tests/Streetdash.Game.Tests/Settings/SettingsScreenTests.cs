@@ -151,6 +151,50 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void The_opening_hint_of_the_stage_names_the_keys_the_player_bound()
+    {
+        using var f = new SettingsFixture(SceneNames.Settings, record: ("STNUM", 11));
+        f.Run(0.1);
+        f.Click("BindLeftStickLeft");
+        f.Tap(DeviceKey.J);
+        f.Click("BindLeftStickRight");
+        f.Tap(DeviceKey.L);
+        f.Click("BindRightStickUp");
+        f.Tap(DeviceKey.I);
+
+        f.Engine.Scenes.Load(SceneNames.Stage);
+        f.Run(0.5);
+        Assert.Equal("STEER   left stick  (J / L)", f.Label("mateHint0"));
+        Assert.Equal("DRIFT   both sticks sideways  (J+LEFT / L+RIGHT)", f.Label("mateHint1"));
+        Assert.Equal("JUMP   both sticks up  (W+I)", f.Label("mateHint2"));
+        Assert.Equal("ROLL   one up, one down  (W+DOWN)", f.Label("mateHint3"));
+    }
+
+    [Fact]
+    public void The_title_briefing_and_intermission_name_the_confirm_and_back_keys_the_player_bound()
+    {
+        using var f = new SettingsFixture(SceneNames.Settings, record: [("STNUM", 14), ("INNUM", 1)]);
+        f.Run(0.1);
+        f.Click("BindConfirm");
+        f.Tap(DeviceKey.K);
+        f.Click("BindBack");
+        f.Tap(DeviceKey.Backspace);
+
+        (string Scene, string Label, string Text)[] expected =
+        [
+            (SceneNames.Title, "Controls", "mouse / touch, K or gamepad A"),
+            (SceneNames.Pre, "BackHint", "BACKSPACE: back to the worlds"),
+            (SceneNames.Inter, "BackHint", "BACKSPACE: give up the challenge"),
+        ];
+        foreach (var (scene, label, text) in expected)
+        {
+            f.Engine.Scenes.Load(scene);
+            f.Run(0.2);
+            Assert.Equal(text, f.Label(label));
+        }
+    }
+
+    [Fact]
     public void The_world_menu_opens_the_settings_and_back_returns_there_by_button_or_back_key()
     {
         using var f = new SettingsFixture(SceneNames.Menu);

@@ -43,21 +43,17 @@ public static class ApartmentKit
     private static readonly Material ParkingLine = M("estate-parking-line", "#E6E3D8");
 
     /// <summary>Warm late-afternoon light over the estate.</summary>
-    public static void Sky(Scene scene)
+    public static readonly SkyAndFog Sky = SkyAndFog.FromHex("#5C8FCF", "#F4D7B4", "#F1D9BE") with
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#5C8FCF");
-        env.SkyHorizon = Color.FromHex("#F4D7B4");
-        env.FogColor = Color.FromHex("#F1D9BE");
-        env.LightColor = new Color(1f, 0.9f, 0.76f);
-        env.AmbientColor = new Color(0.46f, 0.44f, 0.5f);
-        env.LightDirection = Vector3.Normalize(new Vector3(-0.7f, -0.75f, 0.45f));
-    }
+        LightColor = new Color(1f, 0.9f, 0.76f),
+        AmbientColor = new Color(0.46f, 0.44f, 0.5f),
+        LightDirection = Vector3.Normalize(new Vector3(-0.7f, -0.75f, 0.45f)),
+    };
 
     /// <summary>The solid ground and the estate road from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
     public static void Road(Scene scene, GameObject root, float fromZ, float toZ)
     {
-        World1.TownCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         for (float z = fromZ; z < toZ; z += Piece)
         {
             var piece = scene.Create("estate-road", root);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Streetdash.Content.Courses.World3;
 using Streetdash.Content.Materials;
 using Streetdash.Content.Props;
 using Streetdash.Engine;
@@ -41,7 +40,7 @@ public static class BuildingConstructionKit
     /// <summary>The solid ground, the street and both sides of the site from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
     public static void Ground(Scene scene, GameObject root, float fromZ, float toZ)
     {
-        HardCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         for (float z = fromZ; z < toZ; z += SegmentLength) Segment(scene, root, z);
         var r = new Random(42);
         int n = 0;

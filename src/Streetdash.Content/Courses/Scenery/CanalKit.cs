@@ -42,21 +42,17 @@ public static class CanalKit
     private static readonly Material LampGlow = new("canal-lamp", Color.FromHex("#FFE7A8")) { Emission = 0.95f };
 
     /// <summary>A soft evening: grey-blue above, a peach haze over the water.</summary>
-    public static void Sky(Scene scene)
+    public static readonly SkyAndFog Sky = SkyAndFog.FromHex("#6A8CB8", "#F1CFB2", "#E2C9B8") with
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#6A8CB8");
-        env.SkyHorizon = Color.FromHex("#F1CFB2");
-        env.FogColor = Color.FromHex("#E2C9B8");
-        env.LightColor = new Color(1f, 0.86f, 0.74f);
-        env.AmbientColor = new Color(0.45f, 0.45f, 0.54f);
-        env.LightDirection = Vector3.Normalize(new Vector3(0.6f, -0.7f, 0.5f));
-    }
+        LightColor = new Color(1f, 0.86f, 0.74f),
+        AmbientColor = new Color(0.45f, 0.45f, 0.54f),
+        LightDirection = Vector3.Normalize(new Vector3(0.6f, -0.7f, 0.5f)),
+    };
 
     /// <summary>The solid ground, the quay road and the canal from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
     public static void Quay(Scene scene, GameObject root, float fromZ, float toZ)
     {
-        World1.TownCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         int n = 0;
         for (float z = fromZ; z < toZ; z += Piece, n++)
         {

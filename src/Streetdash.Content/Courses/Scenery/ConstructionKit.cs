@@ -1,5 +1,4 @@
 using System.Numerics;
-using Streetdash.Content.Courses.World3;
 using Streetdash.Content.Props;
 using Streetdash.Engine;
 
@@ -45,7 +44,7 @@ public static class ConstructionKit
     /// </summary>
     public static void Ground(Scene scene, GameObject root, float fromZ, float toZ)
     {
-        HardCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         for (float z = fromZ; z < toZ; z += SegmentLength) Segment(scene, root, z);
         // Fixed seed: the site looks the same on every run.
         var r = new Random(31);

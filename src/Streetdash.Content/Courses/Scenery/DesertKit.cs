@@ -1,5 +1,4 @@
 using System.Numerics;
-using Streetdash.Content.Courses.World3;
 using Streetdash.Content.Props;
 using Streetdash.Engine;
 
@@ -42,7 +41,7 @@ public static class DesertKit
     /// <summary>The solid ground, the highway and the open desert from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
     public static void Ground(Scene scene, GameObject root, float fromZ, float toZ)
     {
-        HardCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         for (float z = fromZ; z < toZ; z += SegmentLength) Segment(scene, root, z);
         var r = new Random(43);
         for (float z = fromZ + 20; z < toZ; z += 38)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Streetdash.Content.Courses.World3;
 using Streetdash.Content.Materials;
 using Streetdash.Content.Props;
 using Streetdash.Engine;
@@ -35,7 +34,7 @@ public static class HouseConstructionKit
     /// <summary>The solid ground, the new street and both rows of plots from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
     public static void Ground(Scene scene, GameObject root, float fromZ, float toZ)
     {
-        HardCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         for (float z = fromZ; z < toZ; z += SegmentLength) Segment(scene, root, z);
         var r = new Random(41);
         int n = 0;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Streetdash.Content.Courses.World3;
 using Streetdash.Content.Props;
 using Streetdash.Engine;
 
@@ -45,7 +44,7 @@ public static class LabKit
     /// <summary>The solid floor, the hall and its fittings from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
     public static void Ground(Scene scene, GameObject root, float fromZ, float toZ)
     {
-        HardCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         int n = 0;
         for (float z = fromZ; z < toZ; z += SegmentLength, n++)
         {

@@ -60,28 +60,20 @@ public static class MainStreetKit
     private static readonly Material ShelterGlass = Glow("shelter-glass", "#BFE3F2", 0.2f);
 
     /// <summary>A clear city day.</summary>
-    public static void DaySky(Scene scene)
+    public static readonly SkyAndFog DaySky = SkyAndFog.FromHex("#4A8FDB", "#D9E6F0", "#D5E1EA") with
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#4A8FDB");
-        env.SkyHorizon = Color.FromHex("#D9E6F0");
-        env.FogColor = Color.FromHex("#D5E1EA");
-        env.AmbientColor = new Color(0.44f, 0.46f, 0.54f);
-    }
+        AmbientColor = new Color(0.44f, 0.46f, 0.54f),
+    };
 
     /// <summary>Dusk: a violet sky going orange at the horizon, low warm sun, the street lit from its shops.</summary>
-    public static void EveningSky(Scene scene)
+    public static readonly SkyAndFog EveningSky = SkyAndFog.FromHex("#2E2A5E", "#F08A5D", "#B8707A") with
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#2E2A5E");
-        env.SkyHorizon = Color.FromHex("#F08A5D");
-        env.FogColor = Color.FromHex("#B8707A");
-        env.LightColor = new Color(1f, 0.72f, 0.52f);
-        env.AmbientColor = new Color(0.4f, 0.36f, 0.5f);
-        env.LightDirection = Vector3.Normalize(new Vector3(0.8f, -0.45f, 0.4f));
-        env.FogStart = 110;
-        env.FogEnd = 380;
-    }
+        FogStart = 110,
+        FogEnd = 380,
+        LightColor = new Color(1f, 0.72f, 0.52f),
+        AmbientColor = new Color(0.4f, 0.36f, 0.5f),
+        LightDirection = Vector3.Normalize(new Vector3(0.8f, -0.45f, 0.4f)),
+    };
 
     /// <summary>
     /// The solid ground, the main street from <paramref name="fromZ"/> to <paramref name="toZ"/>, and at each of
@@ -89,7 +81,7 @@ public static class MainStreetKit
     /// </summary>
     public static void Street(Scene scene, GameObject root, float fromZ, float toZ, float[] sideStreets)
     {
-        World1.TownCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         for (float z = fromZ; z < toZ; z += Piece)
         {
             var piece = scene.Create("main-street", root);

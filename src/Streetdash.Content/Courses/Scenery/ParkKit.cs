@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Content.Props;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Courses.Scenery;
 
@@ -42,19 +43,15 @@ public static class ParkKit
     private static readonly Material Duck = M("park-duck", "#F2F2EC");
 
     /// <summary>Daylight over the park: a deep blue sky and a green-tinted haze.</summary>
-    public static void Sky(Scene scene)
+    public static readonly SkyAndFog Sky = SkyAndFog.FromHex("#3E8FE0", "#DDF0E6", "#DDF0E6") with
     {
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#3E8FE0");
-        env.SkyHorizon = Color.FromHex("#DDF0E6");
-        env.FogColor = Color.FromHex("#DDF0E6");
-        env.AmbientColor = new Color(0.44f, 0.5f, 0.5f);
-    }
+        AmbientColor = new Color(0.44f, 0.5f, 0.5f),
+    };
 
     /// <summary>The solid ground and the promenade from <paramref name="fromZ"/> to <paramref name="toZ"/>, lawns striped by piece.</summary>
     public static void Promenade(Scene scene, GameObject root, float fromZ, float toZ)
     {
-        World1.TownCourse.Floor(scene, root, fromZ, toZ);
+        CourseBuilder.Floor(scene, root, fromZ, toZ);
         int n = 0;
         for (float z = fromZ; z < toZ; z += Piece, n++)
         {
@@ -230,7 +227,7 @@ public static class ParkKit
     private static GameObject Deadly(Scene scene, GameObject root, string name, float x, float z, Vector3 size)
     {
         var go = scene.Create(name, root);
-        go.Tag = "Obj";
+        go.Tag = Tags.Obj;
         go.LocalPosition = new Vector3(x, 0, z);
         go.Add(new Collider { IsTrigger = true, Size = size, Center = new(0, size.Y / 2, 0) });
         return go;

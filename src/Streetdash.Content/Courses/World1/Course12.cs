@@ -22,7 +22,7 @@ public static class Course12
     {
         var c = new CourseBuilder(scene, "_1-2");
         var root = c.Root;
-        ParkKit.Sky(scene);
+        ParkKit.Sky.ApplyTo(scene.Environment);
         ParkKit.Promenade(scene, root, -160, 6100);
         ParkKit.Lawns(scene, root, -160, 6100, seed: 12, (-1, 2020, 2480), (1, 1220, 1290), (-1, 3050, 3130), (1, 3360, 3440),
             (-1, 3880, 3930), (1, 4680, 4730), (-1, 2640, 2700), (1, 2640, 2700), (-1, 4500, 4560), (1, 4500, 4560));

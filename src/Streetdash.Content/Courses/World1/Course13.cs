@@ -22,7 +22,7 @@ public static class Course13
     {
         var c = new CourseBuilder(scene, "_1-3");
         var root = c.Root;
-        ApartmentKit.Sky(scene);
+        ApartmentKit.Sky.ApplyTo(scene.Environment);
         ApartmentKit.Road(scene, root, -160, 6300);
         ApartmentKit.Blocks(scene, root, -160, 6300, seed: 13);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Streetdash.Content.Courses.Scenery;
-using Streetdash.Content.Courses.World1;
 using Streetdash.Content.Props.Obstacles;
 using Streetdash.Engine;
 
@@ -24,7 +23,7 @@ public static class Course21
     {
         var c = new CourseBuilder(scene, "_2-1");
         var root = c.Root;
-        MainStreetKit.DaySky(scene);
+        MainStreetKit.DaySky.ApplyTo(scene.Environment);
         MainStreetKit.Street(scene, root, -160, 6500, Junctions);
         MainStreetKit.Shops(scene, root, -160, 6500, Junctions, evening: false, seed: 21);
 

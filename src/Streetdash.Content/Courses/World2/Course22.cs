@@ -1,6 +1,5 @@
 using System.Numerics;
 using Streetdash.Content.Courses.Scenery;
-using Streetdash.Content.Courses.World1;
 using Streetdash.Content.Props.Obstacles;
 using Streetdash.Engine;
 
@@ -24,7 +23,7 @@ public static class Course22
     {
         var c = new CourseBuilder(scene, "_2-2");
         var root = c.Root;
-        MainStreetKit.EveningSky(scene);
+        MainStreetKit.EveningSky.ApplyTo(scene.Environment);
         MainStreetKit.Street(scene, root, -160, 6700, Junctions);
         MainStreetKit.Shops(scene, root, -160, 6700, Junctions, evening: true, seed: 22);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Streetdash.Content.Courses.Scenery;
-using Streetdash.Content.Courses.World1;
 using Streetdash.Content.Props.Obstacles;
 using Streetdash.Engine;
 
@@ -23,7 +22,7 @@ public static class Course23
     {
         var c = new CourseBuilder(scene, "_2-3");
         var root = c.Root;
-        CanalKit.Sky(scene);
+        CanalKit.Sky.ApplyTo(scene.Environment);
         CanalKit.Quay(scene, root, -160, 6900);
         CanalKit.Banks(scene, root, -160, 6900, seed: 23);
         foreach (var z in new float[] { 650, 1650, 2650, 4200, 5600 }) CanalKit.Footbridge(scene, root, z);

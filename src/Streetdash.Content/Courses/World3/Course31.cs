@@ -24,7 +24,7 @@ public static class Course31
     {
         var c = new CourseBuilder(scene, "_3-1");
         var root = c.Root;
-        Site(scene);
+        Site.ApplyTo(scene.Environment);
         ConstructionKit.Ground(scene, root, -160, 6100);
 
         // Road works at the gate: barriers take one half of the road at a time.
@@ -115,17 +115,13 @@ public static class Course31
         return root;
     }
 
-    private static void Site(Scene scene)
+    // A hazy, dusty afternoon.
+    private static readonly SkyAndFog Site = SkyAndFog.FromHex("#5E97CC", "#EBD9B8", "#E4D3B4") with
     {
-        // A hazy, dusty afternoon.
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#5E97CC");
-        env.SkyHorizon = Color.FromHex("#EBD9B8");
-        env.FogColor = Color.FromHex("#E4D3B4");
-        env.FogStart = 130;
-        env.FogEnd = 380;
-        env.LightColor = new Color(1f, 0.93f, 0.8f);
-    }
+        FogStart = 130,
+        FogEnd = 380,
+        LightColor = new Color(1f, 0.93f, 0.8f),
+    };
 
     /// <summary>A bundle of beams hanging high over one half of the road, lowered to lie across it as the runner nears.</summary>
     private static void Beam(Scene scene, GameObject root, float x, float z) =>

@@ -23,7 +23,7 @@ public static class Course32
     {
         var c = new CourseBuilder(scene, "_3-2");
         var root = c.Root;
-        District(scene);
+        District.ApplyTo(scene.Environment);
         WarehouseKit.Ground(scene, root, -160, 6300);
 
         // Pallets and a parked van in the road.
@@ -113,18 +113,14 @@ public static class Course32
         return root;
     }
 
-    private static void District(Scene scene)
+    // An overcast evening over the yards.
+    private static readonly SkyAndFog District = SkyAndFog.FromHex("#56667E", "#CDBBA6", "#BDB2A6") with
     {
-        // An overcast evening over the yards.
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#56667E");
-        env.SkyHorizon = Color.FromHex("#CDBBA6");
-        env.FogColor = Color.FromHex("#BDB2A6");
-        env.FogStart = 120;
-        env.FogEnd = 360;
-        env.LightColor = new Color(0.95f, 0.92f, 0.9f);
-        env.AmbientColor = new Color(0.45f, 0.46f, 0.52f);
-    }
+        FogStart = 120,
+        FogEnd = 360,
+        LightColor = new Color(0.95f, 0.92f, 0.9f),
+        AmbientColor = new Color(0.45f, 0.46f, 0.52f),
+    };
 
     /// <summary>A crate on a pallet standing in the road, knocked flying by a roll.</summary>
     private static void Crate(Scene scene, GameObject root, float x, float z) =>

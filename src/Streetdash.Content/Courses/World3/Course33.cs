@@ -25,7 +25,7 @@ public static class Course33
     {
         var c = new CourseBuilder(scene, "_3-3");
         var root = c.Root;
-        Hall(scene);
+        Hall.ApplyTo(scene.Environment);
         LabKit.Ground(scene, root, -160, 6500);
 
         // Test spheres left in the lanes; a roll sends one flying down the hall.
@@ -110,19 +110,15 @@ public static class Course33
         return root;
     }
 
-    private static void Hall(Scene scene)
+    // Underground: no sky, a cold light and a short, dark haze.
+    private static readonly SkyAndFog Hall = SkyAndFog.FromHex("#05070D", "#101A28", "#0F1825") with
     {
-        // Underground: no sky, a cold light and a short, dark haze.
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#05070D");
-        env.SkyHorizon = Color.FromHex("#101A28");
-        env.FogColor = Color.FromHex("#0F1825");
-        env.FogStart = 80;
-        env.FogEnd = 300;
-        env.LightColor = new Color(0.85f, 0.93f, 1f);
-        env.AmbientColor = new Color(0.34f, 0.4f, 0.5f);
-        env.LightDirection = Vector3.Normalize(new Vector3(-0.2f, -1f, 0.25f));
-    }
+        FogStart = 80,
+        FogEnd = 300,
+        LightColor = new Color(0.85f, 0.93f, 1f),
+        AmbientColor = new Color(0.34f, 0.4f, 0.5f),
+        LightDirection = Vector3.Normalize(new Vector3(-0.2f, -1f, 0.25f)),
+    };
 
     /// <summary>Beams on a ceiling hoist over one half of the hall, lowered to lie across it as the runner nears.</summary>
     private static void Beam(Scene scene, GameObject root, float x, float z) =>

@@ -7,30 +7,11 @@ using Streetdash.Game.StageObjects;
 namespace Streetdash.Content.Courses.World3;
 
 /// <summary>
-/// Pieces the courses of worlds 3 and 4 share whatever their scenery: the solid ground under the road, cans that a
-/// passing worker kicks into view, containers hanging from tower cranes and lines of workers across the road.
+/// Pieces the courses of worlds 3 and 4 share whatever their scenery: containers hanging from tower cranes and lines
+/// of workers across the road.
 /// </summary>
 public static class HardCourse
 {
-    /// <summary>The solid ground from <paramref name="fromZ"/> to <paramref name="toZ"/>, its top at y 0.</summary>
-    public static void Floor(Scene scene, GameObject root, float fromZ, float toZ)
-    {
-        var floor = scene.Create("floor", root);
-        // Solid, so the runner's ever-growing fall speed and the dropped loads always end on it.
-        floor.Add(new Collider { Size = new(80, 4, toZ - fromZ + 40), Center = new(0, -2, (fromZ + toZ) / 2) });
-    }
-
-    /// <summary>
-    /// A can that is not drawn until a pedestrian walks into it; it counts all the same for a runner who knows where
-    /// it lies. Only its red body shows once it appears.
-    /// </summary>
-    public static GameObject LateCan(this CourseBuilder c, float x, float z, float height = 1.3f)
-    {
-        var can = c.Can(x, z, height);
-        foreach (var r in can.GetComponents<MeshRenderer>()) r.Enabled = false;
-        return can;
-    }
-
     /// <summary>Height of a crane's hook while its container waits: the container hangs 14 units over the road.</summary>
     public const float HookHeight = 46;
 

@@ -25,7 +25,7 @@ public static class Course41
     {
         var c = new CourseBuilder(scene, "_4-1");
         var root = c.Root;
-        Estate(scene);
+        Estate.ApplyTo(scene.Environment);
         HouseConstructionKit.Ground(scene, root, -160, 6300);
 
         // Residents' cars along the left kerb, a bin in the right lane.
@@ -118,17 +118,13 @@ public static class Course41
         return root;
     }
 
-    private static void Estate(Scene scene)
+    // A clear, bright morning.
+    private static readonly SkyAndFog Estate = SkyAndFog.FromHex("#3F93E6", "#DCEBF6", "#D6E6F2") with
     {
-        // A clear, bright morning.
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#3F93E6");
-        env.SkyHorizon = Color.FromHex("#DCEBF6");
-        env.FogColor = Color.FromHex("#D6E6F2");
-        env.FogStart = 150;
-        env.FogEnd = 400;
-        env.LightColor = new Color(1f, 0.95f, 0.86f);
-    }
+        FogStart = 150,
+        FogEnd = 400,
+        LightColor = new Color(1f, 0.95f, 0.86f),
+    };
 
     /// <summary>Roof trusses on a hoist over one half of the road, lowered quickly to lie across it.</summary>
     private static void Truss(Scene scene, GameObject root, float x, float z) =>

@@ -25,7 +25,7 @@ public static class Course42
     {
         var c = new CourseBuilder(scene, "_4-2");
         var root = c.Root;
-        City(scene);
+        City.ApplyTo(scene.Environment);
         BuildingConstructionKit.Ground(scene, root, -160, 6700);
 
         // Warning poles slide out of the site gates.
@@ -129,18 +129,14 @@ public static class Course42
         return root;
     }
 
-    private static void City(Scene scene)
+    // Late afternoon: a cool sky warming at the horizon.
+    private static readonly SkyAndFog City = SkyAndFog.FromHex("#5E86B5", "#EBCBA8", "#DCC4AC") with
     {
-        // Late afternoon: a cool sky warming at the horizon.
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#5E86B5");
-        env.SkyHorizon = Color.FromHex("#EBCBA8");
-        env.FogColor = Color.FromHex("#DCC4AC");
-        env.FogStart = 140;
-        env.FogEnd = 400;
-        env.LightColor = new Color(1f, 0.9f, 0.78f);
-        env.LightDirection = Vector3.Normalize(new Vector3(-0.6f, -0.8f, 0.3f));
-    }
+        FogStart = 140,
+        FogEnd = 400,
+        LightColor = new Color(1f, 0.9f, 0.78f),
+        LightDirection = Vector3.Normalize(new Vector3(-0.6f, -0.8f, 0.3f)),
+    };
 
     /// <summary>Steel beams on a hoist over one half of the road, lowered fast to lie across it.</summary>
     private static void Beam(Scene scene, GameObject root, float x, float z) =>

@@ -28,7 +28,7 @@ public static class Course43
     {
         var c = new CourseBuilder(scene, "_4-3");
         var root = c.Root;
-        Heat(scene);
+        Heat.ApplyTo(scene.Environment);
         DesertKit.Ground(scene, root, -160, 7100);
         DesertKit.FillingStation(scene, root, StationZ);
 
@@ -131,16 +131,12 @@ public static class Course43
         return root;
     }
 
-    private static void Heat(Scene scene)
+    // Midday sun and a hot, pale haze.
+    private static readonly SkyAndFog Heat = SkyAndFog.FromHex("#3C7ACB", "#F6D9A4", "#EFD19E") with
     {
-        // Midday sun and a hot, pale haze.
-        var env = scene.Environment;
-        env.SkyTop = Color.FromHex("#3C7ACB");
-        env.SkyHorizon = Color.FromHex("#F6D9A4");
-        env.FogColor = Color.FromHex("#EFD19E");
-        env.FogStart = 150;
-        env.FogEnd = 400;
-        env.LightColor = new Color(1f, 0.94f, 0.8f);
-        env.LightDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.2f));
-    }
+        FogStart = 150,
+        FogEnd = 400,
+        LightColor = new Color(1f, 0.94f, 0.8f),
+        LightDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.2f)),
+    };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using static Streetdash.Content.Props.Obstacles.ObstacleParts;
 
 namespace Streetdash.Content.Props.Obstacles;
@@ -33,7 +34,7 @@ public static class Loads
     /// </summary>
     public static GameObject CraneLoad(Scene scene, GameObject? parent, Vector3 at, bool pos26)
     {
-        var load = Root(scene, parent, "crane-load", "Obj", at);
+        var load = Root(scene, parent, "crane-load", Tags.Obj, at);
         const float width = 8f, height = 3.6f, depth = 3.2f;
         float drop = (pos26 ? 26f : 32f) - CraneClearance - height;
         float mid = -drop - height / 2;
@@ -60,7 +61,7 @@ public static class Loads
     /// </summary>
     public static GameObject HangingLoad(Scene scene, GameObject? parent, Vector3 at)
     {
-        var load = Root(scene, parent, "hanging-load", "Obj", at);
+        var load = Root(scene, parent, "hanging-load", Tags.Obj, at);
         for (int i = 0; i < 3; i++)
         {
             float y = 0.35f + (i == 2 ? 0.7f : 0f);
@@ -80,7 +81,7 @@ public static class Loads
 
     private static GameObject Single(Scene scene, GameObject? parent, string name, Vector3 at, Mesh mesh, Material material, Vector3 size, bool hidden, string? clipPath)
     {
-        var load = Root(scene, parent, name, "Obj", at);
+        var load = Root(scene, parent, name, Tags.Obj, at);
         Part(load, mesh, material, size, new(0, size.Y / 2, 0)).Enabled = !hidden;
         Trigger(load, size, new(0, size.Y / 2, 0));
         if (clipPath != null) Sound(load, clipPath);

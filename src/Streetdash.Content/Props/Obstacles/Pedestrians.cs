@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Content.Figures;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using static Streetdash.Content.Props.Obstacles.ObstacleParts;
 
 namespace Streetdash.Content.Props.Obstacles;
@@ -49,7 +50,7 @@ public static class Pedestrians
     {
         int v = ((variant % Variants) + Variants) % Variants;
         float scale = v == 5 ? 0.72f : 1f;
-        var root = Root(scene, parent, name, "Human", at);
+        var root = Root(scene, parent, name, Tags.Human, at);
         var animator = HumanFigure.Build(scene, root, LookOf(v), controller, scale: scale);
         animator.GameObject.LocalRotation = MathUtil.Euler(0, facingYaw, 0);
         Accessory(root, v, scale);

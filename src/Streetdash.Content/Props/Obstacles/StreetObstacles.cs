@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using static Streetdash.Content.Props.Obstacles.ObstacleParts;
 
 namespace Streetdash.Content.Props.Obstacles;
@@ -16,7 +17,7 @@ public static class StreetObstacles
     /// </summary>
     public static GameObject Cart(Scene scene, GameObject? parent, Vector3 at)
     {
-        var cart = Root(scene, parent, "cart", "Obj", at);
+        var cart = Root(scene, parent, "cart", Tags.Obj, at);
         Part(cart, Mesh.Box, ObstaclePalette.CageBase, new(2.6f, 0.35f, 2.2f), new(0, -1.6f, 0));
         for (int sx = -1; sx <= 1; sx += 2)
         {
@@ -46,7 +47,7 @@ public static class StreetObstacles
     /// </summary>
     public static GameObject Pole(Scene scene, GameObject? parent, Vector3 at)
     {
-        var pole = Root(scene, parent, "pole", "Obj", at);
+        var pole = Root(scene, parent, "pole", Tags.Obj, at);
         for (int i = 0; i < 7; i++)
             Part(pole, Mesh.Cylinder, i % 2 == 0 ? ObstaclePalette.PoleRed : ObstaclePalette.PoleWhite, new(0.5f, 1f, 0.5f), new(0, i - 3f, 0));
         Part(pole, Mesh.Sphere, ObstaclePalette.Beacon, new(0.75f, 0.6f, 0.75f), new(0, 3.7f, 0));
@@ -59,7 +60,7 @@ public static class StreetObstacles
     /// <summary>A green wheelie bin with its lid, 2.9 tall.</summary>
     public static GameObject TrashBin(Scene scene, GameObject? parent, Vector3 at)
     {
-        var bin = Root(scene, parent, "trash-bin", "Obj", at);
+        var bin = Root(scene, parent, "trash-bin", Tags.Obj, at);
         Part(bin, Mesh.Box, ObstaclePalette.BinGreen, new(1.6f, 2.4f, 1.7f), new(0, 1.35f, 0));
         Part(bin, Mesh.Box, ObstaclePalette.BinLid, new(1.75f, 0.22f, 1.9f), new(0, 2.65f, 0.05f));
         Part(bin, Mesh.Box, ObstaclePalette.BinLid, new(1.2f, 0.18f, 0.25f), new(0, 2.45f, -0.95f));
@@ -73,7 +74,7 @@ public static class StreetObstacles
     /// A vending machine, 2.8 wide and 5.2 tall, its lit front facing +z before <paramref name="yaw"/>.
     /// <paramref name="tag"/> decides who it hurts: "Obj" by default, "Car" when it is to knock a receiver away.
     /// </summary>
-    public static GameObject VendingMachine(Scene scene, GameObject? parent, Vector3 at, float yaw, int variant, string tag = "Obj")
+    public static GameObject VendingMachine(Scene scene, GameObject? parent, Vector3 at, float yaw, int variant, string tag = Tags.Obj)
     {
         var machine = Root(scene, parent, "vending-machine", tag, at, yaw);
         var body = ObstaclePalette.VendingBodies[variant % ObstaclePalette.VendingBodies.Length];
@@ -94,7 +95,7 @@ public static class StreetObstacles
     /// <summary>A big orange ball, the kind that a kick sends straight down the street. One renderer.</summary>
     public static GameObject Ball(Scene scene, GameObject? parent, Vector3 at)
     {
-        var ball = Root(scene, parent, "ball", "Obj", at);
+        var ball = Root(scene, parent, "ball", Tags.Obj, at);
         Part(ball, Mesh.Sphere, ObstaclePalette.Ball, new(1.6f, 1.6f, 1.6f), new(0, 0.8f, 0));
         Trigger(ball, new(1.6f, 1.6f, 1.6f), new(0, 0.8f, 0));
         return ball;
@@ -103,7 +104,7 @@ public static class StreetObstacles
     /// <summary>A suitcase left on the road; drawn hidden when <paramref name="hidden"/> (one renderer, for bodies that appear).</summary>
     public static GameObject Suitcase(Scene scene, GameObject? parent, Vector3 at, bool hidden)
     {
-        var suitcase = Root(scene, parent, "suitcase", "Obj", at);
+        var suitcase = Root(scene, parent, "suitcase", Tags.Obj, at);
         Part(suitcase, Mesh.Box, ObstaclePalette.Suitcase, new(2f, 1.5f, 0.8f), new(0, 0.75f, 0)).Enabled = !hidden;
         Trigger(suitcase, new(2f, 1.5f, 0.8f), new(0, 0.75f, 0));
         return suitcase;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using static Streetdash.Content.Props.Obstacles.ObstacleParts;
 
 namespace Streetdash.Content.Props.Obstacles;
@@ -23,7 +24,7 @@ public static class Vehicles
     /// <summary>A hatchback, 8 long and 3.6 wide; a taxi is yellow with a lit roof sign.</summary>
     public static GameObject Car(Scene scene, GameObject? parent, Vector3 at, float yaw, int variant, bool taxi = false)
     {
-        var car = Root(scene, parent, taxi ? "taxi" : "car", "Car", at, yaw);
+        var car = Root(scene, parent, taxi ? "taxi" : "car", Tags.Car, at, yaw);
         var paint = taxi ? ObstaclePalette.CarPaints[2] : ObstaclePalette.CarPaints[variant % ObstaclePalette.CarPaints.Length];
         Part(car, Mesh.Box, paint, new(3.6f, 1.25f, 8f), new(0, 1.12f, 0));
         Part(car, Mesh.Box, ObstaclePalette.Glass, new(3.3f, 1.1f, 4.1f), new(0, 2.28f, -0.5f));
@@ -50,7 +51,7 @@ public static class Vehicles
     /// <summary>A delivery van, 9 long and 4.3 tall, white with a coloured band.</summary>
     public static GameObject Van(Scene scene, GameObject? parent, Vector3 at, float yaw, int variant)
     {
-        var van = Root(scene, parent, "van", "Car", at, yaw);
+        var van = Root(scene, parent, "van", Tags.Car, at, yaw);
         var band = variant % 2 == 0 ? ObstaclePalette.VanStripe : ObstaclePalette.CarPaints[variant % ObstaclePalette.CarPaints.Length];
         Part(van, Mesh.Box, ObstaclePalette.VanWhite, new(3.8f, 3.5f, 9f), new(0, 2.35f, 0));
         Part(van, Mesh.Box, band, new(3.86f, 0.55f, 8.6f), new(0, 1.8f, 0));
@@ -72,7 +73,7 @@ public static class Vehicles
     /// <summary>A city bus, 20 long and 6 tall, with a band of windows and a lit destination sign.</summary>
     public static GameObject Bus(Scene scene, GameObject? parent, Vector3 at, float yaw)
     {
-        var bus = Root(scene, parent, "bus", "Car", at, yaw);
+        var bus = Root(scene, parent, "bus", Tags.Car, at, yaw);
         Part(bus, Mesh.Box, ObstaclePalette.BusBody, new(4.6f, 5f, 20f), new(0, 3.05f, 0));
         Part(bus, Mesh.Box, ObstaclePalette.Glass, new(4.66f, 1.8f, 16.5f), new(0, 4f, -1f));
         Part(bus, Mesh.Box, ObstaclePalette.Glass, new(4.2f, 2.5f, 0.1f), new(0, 3.8f, 10.02f));
@@ -97,7 +98,7 @@ public static class Vehicles
     /// </summary>
     public static GameObject Truck(Scene scene, GameObject? parent, Vector3 at, float yaw, bool deadly = true)
     {
-        var truck = Root(scene, parent, "truck", "Truck", at, yaw);
+        var truck = Root(scene, parent, "truck", Tags.Truck, at, yaw);
         Part(truck, Mesh.Box, ObstaclePalette.TruckChassis, new(3.6f, 0.8f, 15f), new(0, 1.05f, 0));
         Part(truck, Mesh.Box, ObstaclePalette.TruckCab, new(4.3f, 4f, 3.8f), new(0, 2.9f, 5.6f));
         Part(truck, Mesh.Box, ObstaclePalette.Glass, new(3.9f, 1.5f, 0.1f), new(0, 3.75f, 7.52f));
@@ -123,7 +124,7 @@ public static class Vehicles
         if (deadly)
         {
             var body = scene.Create("truck-body", truck);
-            body.Tag = "Car";
+            body.Tag = Tags.Car;
             Trigger(body, new(4.4f, 4.9f, 15.2f), new(0, 2.45f, 0));
         }
         return truck;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.StageObjects;
 
 namespace Streetdash.Content.Props.Obstacles;
@@ -21,7 +22,7 @@ public static class VendingPrefabs
         float away = MathF.Sign(xSpeed);
         var sw = SwitchVolume.Create(scene, parent, SwitchVolume.Name("vending-switch", at), at, lead);
         // Tagged "Car" so the victim's receiver reacts to it; the runner treats it as a car too.
-        var machine = StreetObstacles.VendingMachine(scene, sw, Vector3.Zero, 180, variant, tag: "Car");
+        var machine = StreetObstacles.VendingMachine(scene, sw, Vector3.Zero, 180, variant, tag: Tags.Car);
         machine.Add(new Vend
         {
             attacker = true,
