@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Streetdash.Engine;
@@ -18,6 +18,8 @@ public sealed class OperationTable
 
     private OperationTable(Type type)
     {
+        var self = Expression.Parameter(typeof(Behaviour), "self");
+        var text = Expression.Parameter(typeof(string), "text");
         var plainById = new Dictionary<int, Action<Behaviour>>();
         var textById = new Dictionary<int, Action<Behaviour, string>>();
         foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
@@ -26,12 +28,13 @@ public sealed class OperationTable
             if (declaring == null || !typeof(Behaviour).IsAssignableFrom(declaring) || declaring == typeof(Behaviour)) continue;
             if (method.IsGenericMethodDefinition || method.IsSpecialName) continue;
             var parameters = method.GetParameters();
+            var cast = Expression.Convert(self, type);
             int id = OperationNames.Declare(method.Name);
             // One operation per name and shape: the first of a name found.
             if (parameters.Length == 0)
-                plainById.TryAdd(id, Caller<Action<Behaviour>>(type, method, typeof(Behaviour)));
+                plainById.TryAdd(id, Expression.Lambda<Action<Behaviour>>(Expression.Call(cast, method), self).Compile());
             else if (parameters.Length == 1 && parameters[0].ParameterType == typeof(string))
-                textById.TryAdd(id, Caller<Action<Behaviour, string>>(type, method, typeof(Behaviour), typeof(string)));
+                textById.TryAdd(id, Expression.Lambda<Action<Behaviour, string>>(Expression.Call(cast, method, text), self, text).Compile());
         }
         plain = ById(plainById);
         withText = ById(textById);
@@ -86,20 +89,6 @@ public sealed class OperationTable
     {
         int id = OperationNames.IdOf(name);
         return Find(id) != null || ((uint)id < (uint)withText.Length && withText[id] != null);
-    }
-
-    // A call of the operation on a behaviour of the table's class. The table is only ever used for behaviours of its
-    // own class, so the target needs no cast; the method is closed over an unused first argument, which a delegate
-    // calls without the shuffle a static one needs.
-    private static T Caller<T>(Type type, MethodInfo method, params Type[] parameters) where T : Delegate
-    {
-        var code = new DynamicMethod(type.Name + "." + method.Name, typeof(void), [typeof(object), .. parameters], type.Module, skipVisibility: true);
-        var il = code.GetILGenerator();
-        for (int i = 1; i <= parameters.Length; i++) il.Emit(OpCodes.Ldarg, (short)i);
-        il.Emit(method.IsVirtual && !method.IsFinal ? OpCodes.Callvirt : OpCodes.Call, method);
-        if (method.ReturnType != typeof(void)) il.Emit(OpCodes.Pop);
-        il.Emit(OpCodes.Ret);
-        return (T)code.CreateDelegate(typeof(T), null);
     }
 
     private static T?[] ById<T>(Dictionary<int, T> byId) where T : class
