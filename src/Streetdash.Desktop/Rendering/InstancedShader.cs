@@ -42,19 +42,15 @@ internal sealed class InstancedShader : IDisposable
         }
         """;
 
-    private readonly int viewProjectionLoc, viewPosLoc, toSunLoc, lightColorLoc, ambientLoc, fogColorLoc, fogRangeLoc;
+    private readonly int viewProjectionLoc;
+    private readonly LightUniforms lights;
 
     public InstancedShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, LitShader.FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the instanced 3D shader did not compile");
         viewProjectionLoc = Raylib.GetShaderLocation(Shader, "viewProjection");
-        viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
-        toSunLoc = Raylib.GetShaderLocation(Shader, "toSun");
-        lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientLoc = Raylib.GetShaderLocation(Shader, "ambient");
-        fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRangeLoc = Raylib.GetShaderLocation(Shader, "fogRange");
+        lights = new LightUniforms(Shader);
         PositionAttribute = Attribute("vertexPosition");
         NormalAttribute = Attribute("vertexNormal");
         InstancePosition = Attribute("instancePosition");
@@ -87,12 +83,7 @@ internal sealed class InstancedShader : IDisposable
         Rlgl.EnableShader(Shader.Id);
         // raylib reads matrices in the transposed (column-vector) layout.
         Rlgl.SetUniformMatrix(viewProjectionLoc, System.Numerics.Matrix4x4.Transpose(viewProjection));
-        Raylib.SetShaderValue(Shader, viewPosLoc, light.Eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, toSunLoc, light.ToSun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColorLoc, light.LightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientLoc, light.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColorLoc, light.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRangeLoc, light.FogRange, ShaderUniformDataType.Vec2);
+        lights.Set(Shader, light);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

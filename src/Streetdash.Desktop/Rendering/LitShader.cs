@@ -60,19 +60,15 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int viewPosLoc, toSunLoc, lightColorLoc, ambientLoc, fogColorLoc, fogRangeLoc, matExtraLoc;
+    private readonly int matExtraLoc;
+    private readonly LightUniforms lights;
     private Vector2 extra = new(-1, -1);
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the 3D shader did not compile");
-        viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
-        toSunLoc = Raylib.GetShaderLocation(Shader, "toSun");
-        lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientLoc = Raylib.GetShaderLocation(Shader, "ambient");
-        fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRangeLoc = Raylib.GetShaderLocation(Shader, "fogRange");
+        lights = new LightUniforms(Shader);
         matExtraLoc = Raylib.GetShaderLocation(Shader, "matExtra");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
@@ -86,12 +82,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the light, fog and eye of this frame.</summary>
     public void SetFrame(in FrameLight light)
     {
-        Raylib.SetShaderValue(Shader, viewPosLoc, light.Eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, toSunLoc, light.ToSun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColorLoc, light.LightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientLoc, light.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColorLoc, light.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRangeLoc, light.FogRange, ShaderUniformDataType.Vec2);
+        lights.Set(Shader, light);
         extra = new Vector2(-1, -1);
     }
 
