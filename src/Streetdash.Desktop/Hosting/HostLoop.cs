@@ -98,8 +98,8 @@ internal sealed class HostLoop : IDisposable
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
         if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
-        // Over the hint: a record that is not being saved matters more.
-        saveNotice.Draw(engine.Store, width, height);
+        // Above the hint line when it shows, so both can be read.
+        saveNotice.Draw(engine.Store, width, height, interaction.ShowHint ? UiRenderer.HintHeight(width, height) : 0);
         frameCounter.Drawn(Raylib.GetTime());
         if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width);
         screenshots.TakeDue(now);

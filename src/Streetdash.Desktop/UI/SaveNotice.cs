@@ -22,7 +22,8 @@ internal sealed unsafe class SaveNotice : IDisposable
     private byte[] text = [];
     private float unitWidth;
 
-    public void Draw(IKeyValueStore store, int width, int height)
+    /// <summary>Draws the notice, its bottom <paramref name="bottomInset"/> pixels above the window's edge.</summary>
+    public void Draw(IKeyValueStore store, int width, int height, float bottomInset)
     {
         var problem = store.SaveProblem;
         if (problem == null) return;
@@ -41,7 +42,10 @@ internal sealed unsafe class SaveNotice : IDisposable
         float pad = MathF.Round(8f * scale);
         float textWidth = unitWidth * size;
         float boxHeight = size + pad;
-        var box = new Rectangle(MathF.Round((width - textWidth) * 0.5f - pad), height - boxHeight, textWidth + 2 * pad, boxHeight + pad);
+        // Resting on the edge, its lower corners hidden below it; lifted over the hint line it keeps them.
+        var box = bottomInset > 0
+            ? new Rectangle(MathF.Round((width - textWidth) * 0.5f - pad), height - bottomInset - boxHeight, textWidth + 2 * pad, boxHeight)
+            : new Rectangle(MathF.Round((width - textWidth) * 0.5f - pad), height - boxHeight, textWidth + 2 * pad, boxHeight + pad);
         Raylib.DrawRectangleRounded(box, 0.45f, 8, Panel);
         fixed (byte* utf8 = text) fonts.Draw(utf8, new Vector2(box.X + pad, MathF.Round(box.Y + 0.5f * pad)), size, font, Ink);
     }

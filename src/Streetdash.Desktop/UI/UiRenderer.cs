@@ -84,10 +84,14 @@ internal sealed unsafe class UiRenderer : IDisposable
         const float size = 15;
         float scale = UIElement.CanvasScale(width, height);
         hintLayout.Set(fonts, hint, size, 0);
-        var band = new Rectangle(0, height - 19f * scale, width, 19f * scale);
+        float bandHeight = HintHeight(width, height);
+        var band = new Rectangle(0, height - bandHeight, width, bandHeight);
         Raylib.DrawRectangleRec(band, new Raylib_cs.Color(8, 10, 16, 150));
         DrawText(hintLayout, band, size * scale, TextAlign.Center, new Raylib_cs.Color(235, 238, 245, 235), false, 1);
     }
+
+    /// <summary>Height in pixels of the key hint line along the bottom edge.</summary>
+    public static float HintHeight(int width, int height) => 19f * UIElement.CanvasScale(width, height);
 
     /// <summary>The drawn-frame counter in the top-right corner.</summary>
     public void DrawFrameRate(string text, int width)
