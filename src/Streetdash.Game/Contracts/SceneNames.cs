@@ -35,4 +35,14 @@ public abstract class SceneNames
         Value, Title, Menu, Pre, Stage, Over, Goal, Got, Switch, Manual, Inter,
         MenuSt1, MenuSt2, MenuSt3, MenuSt4, Intro, Ending, Eu, Settings,
     };
+
+    /// <summary>The course menu of a stage code's world (its tens digit, challenges included), or null for no world.</summary>
+    public static string? CourseMenuOf(int stageCode) => (stageCode / 10) switch
+    {
+        1 => MenuSt1,
+        2 => MenuSt2,
+        3 => MenuSt3,
+        4 => MenuSt4,
+        _ => null,
+    };
 }

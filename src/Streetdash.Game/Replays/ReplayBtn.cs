@@ -33,16 +33,8 @@ public sealed class ReplayBtn : Behaviour
 
     public void ToReplay()
     {
-        if (RunKeeper.Of(Engine)?.ReplayLast(CourseMenuOf(ST_NUM)) != true) check = false;
+        // Escape leaves for the world's course menu, or the world menu for a stage of no world.
+        string leaveTo = SceneNames.CourseMenuOf(ST_NUM) ?? SceneNames.Menu;
+        if (RunKeeper.Of(Engine)?.ReplayLast(leaveTo) != true) check = false;
     }
-
-    /// <summary>The course menu of a stage code's world (the tens digit), the world menu for anything else.</summary>
-    public static string CourseMenuOf(int stageCode) => (stageCode / 10) switch
-    {
-        1 => SceneNames.MenuSt1,
-        2 => SceneNames.MenuSt2,
-        3 => SceneNames.MenuSt3,
-        4 => SceneNames.MenuSt4,
-        _ => SceneNames.Menu,
-    };
 }

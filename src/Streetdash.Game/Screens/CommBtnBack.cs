@@ -63,12 +63,9 @@ public sealed class CommBtnBack : Behaviour
         else if (to_menu) LoadScene(SceneNames.Menu);
     }
 
-    // The tens digit of the stage just played picks its world's menu, challenges included.
+    // The world of the stage just played picks its menu, challenges included.
     private void ToCourseMenu()
     {
-        if (ST_NUM >= 10 && ST_NUM <= 19) LoadScene(SceneNames.MenuSt1);
-        else if (ST_NUM >= 20 && ST_NUM <= 29) LoadScene(SceneNames.MenuSt2);
-        else if (ST_NUM >= 30 && ST_NUM <= 39) LoadScene(SceneNames.MenuSt3);
-        else if (ST_NUM >= 40 && ST_NUM <= 49) LoadScene(SceneNames.MenuSt4);
+        if (SceneNames.CourseMenuOf(ST_NUM) is { } menu) LoadScene(menu);
     }
 }

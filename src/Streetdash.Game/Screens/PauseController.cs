@@ -129,10 +129,7 @@ public sealed class PauseController : Behaviour
     /// <summary>The Courses button: the course menu of the world of the stage being run.</summary>
     public void Courses()
     {
-        if (ST_NUM >= 10 && ST_NUM <= 19) Leave(SceneNames.MenuSt1);
-        else if (ST_NUM >= 20 && ST_NUM <= 29) Leave(SceneNames.MenuSt2);
-        else if (ST_NUM >= 30 && ST_NUM <= 39) Leave(SceneNames.MenuSt3);
-        else if (ST_NUM >= 40 && ST_NUM <= 49) Leave(SceneNames.MenuSt4);
+        if (SceneNames.CourseMenuOf(ST_NUM) is { } menu) Leave(menu);
     }
 
     /// <summary>The Settings button: the settings panel over the overlay.</summary>
