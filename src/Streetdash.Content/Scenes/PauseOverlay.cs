@@ -33,7 +33,8 @@ internal static class PauseOverlay
         Ui.Text(scene, "PauseTitle", "PAUSED", Ui.Top, new Vector2(0, 170), new Vector2(900, 100), 84, Ui.Accent, parent: menu).Order = Order + 2;
         (string Name, string Label, string Operation)[] buttons =
         [
-            ("Resume", "RESUME", "Resume"), ("Retry", "RETRY", "Retry"), ("Courses", "COURSES", "Courses"), ("Settings", "SETTINGS", "OpenSettings"),
+            ("Resume", "RESUME", nameof(PauseController.Resume)), ("Retry", "RETRY", nameof(PauseController.Retry)),
+            ("Courses", "COURSES", nameof(PauseController.Courses)), ("Settings", "SETTINGS", nameof(PauseController.OpenSettings)),
         ];
         for (int i = 0; i < buttons.Length; i++)
         {

@@ -56,7 +56,7 @@ internal static class SettingsPanel
 
         var back = Button(scene, root, "Back", "BACK", new Vector2(120, 662), new Vector2(180, 50), order);
         back.FontSize = 24;
-        back.Operation = "OnBack";
+        back.Operation = nameof(SettingsController.OnBack);
         var controller = back.GameObject.Add<SettingsController>();
         controller.prompt = prompt;
         controller.seClick = click;
