@@ -204,7 +204,7 @@ public static class RunFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"run file {path} cannot be read ({e.Message}); went on without it");
+            log($"run file {path} cannot be read ({AtomicFile.Describe(e)}); went on without it");
             return null;
         }
     }

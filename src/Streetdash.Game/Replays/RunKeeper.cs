@@ -334,7 +334,7 @@ public sealed class RunKeeper : IRunTap
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"cannot keep the run in {path} ({e.Message}); the game goes on");
+            log($"cannot keep the run in {path} ({AtomicFile.Describe(e)}); the game goes on");
         }
     }
 
