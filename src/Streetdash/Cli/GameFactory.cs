@@ -22,6 +22,23 @@ public static class GameFactory
         return engine;
     }
 
+    /// <summary>
+    /// The record at <paramref name="path"/> with its folder locked, or null when another running copy holds the
+    /// lock (said on <paramref name="log"/>).
+    /// </summary>
+    public static FileKeyValueStore? OpenSave(string path, Action<string> log)
+    {
+        try
+        {
+            return FileKeyValueStore.OpenLocked(path, log);
+        }
+        catch (SaveInUseException e)
+        {
+            log(e.Message);
+            return null;
+        }
+    }
+
     /// <summary>Engine and host messages as one line each, with the game's prefix, on <paramref name="error"/>.</summary>
     public static Action<string> Logger(TextWriter error) => line => error.WriteLine("streetdash: " + line);
 
