@@ -145,14 +145,11 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
             case SmallFileStatus.TooLarge:
                 SetAside("it " + read.Reason);
                 return;
-            case SmallFileStatus.Denied:
-                Hold($"cannot read {name} ({read.Reason})", $"cannot be read ({read.Reason})");
-                return;
             case SmallFileStatus.NotRegular:
                 Hold($"{name} {read.Reason}", read.Reason);
                 return;
             default:
-                // An error reading it: what it holds is unknown, so it is left alone.
+                // Denied, or an error reading it: what it holds is unknown, so it is left alone.
                 Hold($"cannot read {name} ({read.Reason})", $"cannot be read ({read.Reason})");
                 return;
         }

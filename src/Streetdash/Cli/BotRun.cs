@@ -1,5 +1,4 @@
 using Streetdash.Engine;
-using Streetdash.Game.Run;
 
 namespace Streetdash.Cli;
 
@@ -11,10 +10,7 @@ public sealed record BotRun(int Seed, bool Goal, int Cans, float? DeathZ)
 
     public static BotRun Play(int code, int seed)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt(ProgressRecord.STNUM, code);
-        store.SetInt(ProgressRecord.INNUM, 0);
-        var engine = GameFactory.Create(store, seed, true, _ => { });
+        var engine = GameFactory.ForCourse(code, seed);
         var host = new HeadlessHost(engine, 60);
         var bot = new CourseBot(engine, seed);
         if (!host.Load("04_STAGE")) return new BotRun(seed, false, 0, null);

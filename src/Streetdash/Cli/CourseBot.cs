@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Streetdash.Content.Props.Obstacles;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using Streetdash.Game.StageObjects;
 
@@ -180,11 +181,14 @@ public sealed class CourseBot
         {
             if (!c.IsTrigger) continue;
             var tag = c.GameObject.Tag;
-            if (tag is "Obj" or "Human" or "Car")
+            if (IsDeadly(tag))
                 things.Add(new Thing(c, true, c.GameObject.GetComponent<BodyHotel>(), c.GameObject.Parent?.GetComponent<SwitchVirt>()));
             else if (tag == "SodaR") things.Add(new Thing(c, false, null, null));
         }
     }
+
+    /// <summary>Whether an object of this tag kills the runner it touches.</summary>
+    internal static bool IsDeadly(string tag) => tag is Tags.Obj or Tags.Human or Tags.Car;
 
     /// <summary>Deadly objects and cans near the runner with the velocity each moved at last frame.</summary>
     private void Gather(Vector3 p, float dt)

@@ -2,6 +2,7 @@ using Streetdash.Content;
 using Streetdash.Content.Ads;
 using Streetdash.Engine;
 using Streetdash.Game.Replays;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Cli;
 
@@ -20,6 +21,35 @@ public static class GameFactory
         if (ads == null) engine.Ads = new HouseAdvertising(engine);
         GameContent.Register(engine);
         return engine;
+    }
+
+    /// <summary>
+    /// A quiet engine for the tools that play a course: its record (a fresh one unless given) set so the stage
+    /// scene starts on course <paramref name="code"/>.
+    /// </summary>
+    public static GameEngine ForCourse(int code, int seed, IKeyValueStore? record = null, bool keepRuns = false)
+    {
+        var store = record ?? new MemoryKeyValueStore();
+        store.SetInt(ProgressRecord.STNUM, code);
+        store.SetInt(ProgressRecord.INNUM, 0);
+        return Create(store, seed, true, _ => { }, keepRuns: keepRuns);
+    }
+
+    /// <summary>
+    /// The record at <paramref name="path"/> with its folder locked, or null when another running copy holds the
+    /// lock (said on <paramref name="log"/>).
+    /// </summary>
+    public static FileKeyValueStore? OpenSave(string path, Action<string> log)
+    {
+        try
+        {
+            return FileKeyValueStore.OpenLocked(path, log);
+        }
+        catch (SaveInUseException e)
+        {
+            log(e.Message);
+            return null;
+        }
     }
 
     /// <summary>Engine and host messages as one line each, with the game's prefix, on <paramref name="error"/>.</summary>

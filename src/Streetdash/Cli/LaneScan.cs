@@ -74,10 +74,7 @@ public sealed record LaneScan(int Code, int Seed, IReadOnlyList<LaneContact> Con
     /// </summary>
     public static List<LaneContact> RunLane(int code, int seed, float lane, float? jumpAt = null, float? stopAt = null)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt(ProgressRecord.STNUM, code);
-        store.SetInt(ProgressRecord.INNUM, 0);
-        var engine = GameFactory.Create(store, seed, true, _ => { });
+        var engine = GameFactory.ForCourse(code, seed);
         var host = new HeadlessHost(engine, 60);
         if (!host.Load("04_STAGE")) return new List<LaneContact>();
         var runner = engine.Scene.FindWithTag("Player")!;

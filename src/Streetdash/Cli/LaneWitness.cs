@@ -28,9 +28,9 @@ public sealed class LaneWitness : Behaviour
             seen = true;
             own = GetComponent<Collider>();
             var all = new List<Collider>();
-            Scene().FindAll(all);
+            GameObject.Scene.FindAll(all);
             foreach (var c in all)
-                if (c.IsTrigger && IsDeadly(c.GameObject.Tag)) deadly.Add(c);
+                if (c.IsTrigger && CourseBot.IsDeadly(c.GameObject.Tag)) deadly.Add(c);
         }
         if (own != null) ownBefore = own.WorldBox;
         float z = GameObject.Position.Z;
@@ -47,7 +47,7 @@ public sealed class LaneWitness : Behaviour
 
     public override void OnTriggerEnter(GameObject other)
     {
-        if (!IsDeadly(other.Tag) || own == null) return;
+        if (!CourseBot.IsDeadly(other.Tag) || own == null) return;
         var now = own.WorldBox;
         bool trueShape = false, bounds = false;
         foreach (var component in other.Components)
@@ -61,8 +61,4 @@ public sealed class LaneWitness : Behaviour
         var p = other.Position;
         Contacts.Add(new LaneContact(Lane, GameObject.Position.Z, other.Name, other.Tag, p.X, p.Z, BoundsOnly: !trueShape && bounds));
     }
-
-    private Scene Scene() => GameObject.Scene;
-
-    private static bool IsDeadly(string tag) => tag is "Obj" or "Human" or "Car";
 }

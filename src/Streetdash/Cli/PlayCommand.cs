@@ -47,16 +47,8 @@ public static class PlayCommand
             log(missing);
             return 1;
         }
-        FileKeyValueStore store;
-        try
-        {
-            store = FileKeyValueStore.OpenLocked(FileKeyValueStore.DefaultPath(common.SaveDir), log);
-        }
-        catch (SaveInUseException e)
-        {
-            log(e.Message);
-            return 1;
-        }
+        var store = GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log);
+        if (store == null) return 1;
         using (store)
         {
             var settings = LaunchSettings(common.ConfigDir, fullscreen, log);

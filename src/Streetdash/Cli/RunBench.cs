@@ -84,9 +84,7 @@ public static class RunBench
     /// </summary>
     private static GameEngine RunningStage(int code, bool ghost)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("STNUM", code);
-        var engine = GameFactory.Create(store, 1, true, _ => { }, keepRuns: true);
+        var engine = GameFactory.ForCourse(code, 1, keepRuns: true);
         var keeper = RunKeeper.Of(engine)!;
         engine.LoadSceneNow("04_STAGE");
         if (ghost)

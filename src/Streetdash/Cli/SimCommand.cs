@@ -42,18 +42,7 @@ public static class SimCommand
         var log = GameFactory.Logger(error);
         // Without a save folder the record lives in memory only, so nothing is locked.
         FileKeyValueStore? file = null;
-        if (common.SaveDir != null)
-        {
-            try
-            {
-                file = FileKeyValueStore.OpenLocked(FileKeyValueStore.DefaultPath(common.SaveDir), log);
-            }
-            catch (SaveInUseException e)
-            {
-                log(e.Message);
-                return 1;
-            }
-        }
+        if (common.SaveDir != null && (file = GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log)) == null) return 1;
         using (file)
         {
             IKeyValueStore store = file != null ? file : new MemoryKeyValueStore();

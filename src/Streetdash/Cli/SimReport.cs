@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Streetdash.Content.Ads;
 using Streetdash.Engine;
@@ -50,27 +51,11 @@ public static class SimReport
 
             var runner = engine.Scene.FindWithTag("Player");
             if (runner == null) w.WriteNull("runner");
-            else
-            {
-                var p = runner.Position;
-                w.WriteStartObject("runner");
-                w.WriteNumber("x", Math.Round(p.X, 4));
-                w.WriteNumber("y", Math.Round(p.Y, 4));
-                w.WriteNumber("z", Math.Round(p.Z, 4));
-                w.WriteEndObject();
-            }
+            else WritePosition(w, "runner", runner.Position);
 
             var ghost = engine.Scene.Find(GhostRunner.ObjectName);
             if (ghost == null || !ghost.ActiveInHierarchy || ghost.GetComponent<GhostRunner>() is not { Shown: true }) w.WriteNull("ghost");
-            else
-            {
-                var g = ghost.Position;
-                w.WriteStartObject("ghost");
-                w.WriteNumber("x", Math.Round(g.X, 4));
-                w.WriteNumber("y", Math.Round(g.Y, 4));
-                w.WriteNumber("z", Math.Round(g.Z, 4));
-                w.WriteEndObject();
-            }
+            else WritePosition(w, "ghost", ghost.Position);
 
             w.WriteStartObject("labels");
             var written = new HashSet<string>(StringComparer.Ordinal);
@@ -114,5 +99,14 @@ public static class SimReport
             w.WriteEndObject();
         }
         output.WriteLine(System.Text.Encoding.UTF8.GetString(stream.ToArray()));
+    }
+
+    private static void WritePosition(Utf8JsonWriter w, string name, Vector3 p)
+    {
+        w.WriteStartObject(name);
+        w.WriteNumber("x", Math.Round(p.X, 4));
+        w.WriteNumber("y", Math.Round(p.Y, 4));
+        w.WriteNumber("z", Math.Round(p.Z, 4));
+        w.WriteEndObject();
     }
 }

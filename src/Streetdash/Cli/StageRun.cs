@@ -33,10 +33,7 @@ public sealed class StageRun
     /// </summary>
     public static StageRun Start(int code, int seed, bool immortal, bool doubled, bool steered = true, IKeyValueStore? record = null)
     {
-        var store = record ?? new MemoryKeyValueStore();
-        store.SetInt(ProgressRecord.STNUM, code);
-        store.SetInt(ProgressRecord.INNUM, 0);
-        var engine = GameFactory.Create(store, seed, true, _ => { });
+        var engine = GameFactory.ForCourse(code, seed, record);
         engine.LoadSceneNow("04_STAGE");
         engine.Step(1 / 60f);
         if (doubled)
