@@ -109,9 +109,7 @@ public sealed class ComponentRegistry
         int i = c.RegistryIndex;
         if ((uint)i >= (uint)list.Count || !ReferenceEquals(list[i], c)) return;
         int last = list.Count - 1;
-        var moved = list[last];
-        list[i] = moved;
-        moved.RegistryIndex = i;
+        Place(list, last, i);
         list.RemoveAt(last);
         c.RegistryIndex = -1;
     }

@@ -166,15 +166,8 @@ public sealed class GameEngine
         Flash.Clear();
         var scene = Scene;
 
-        RunPendingStarts(scene);
-
-        var updaters = scene.Updaters;
-        int count = updaters.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = updaters[i];
-            if (b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.Update();
-        }
+        RunPendingStarts(scene, pausedOnly: false);
+        RunUpdates(scene, pausedOnly: false);
 
         DelayedCalls.RunDue();
         RunTimedDestroys();
@@ -182,13 +175,7 @@ public sealed class GameEngine
         Physics.StepBodies(Time.FrameTime);
         Physics.DetectContacts();
 
-        var late = scene.LateUpdaters;
-        count = late.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = late[i];
-            if (b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.LateUpdate();
-        }
+        RunLateUpdates(scene, pausedOnly: false);
 
         PoseAnimators(scene);
 
@@ -204,26 +191,9 @@ public sealed class GameEngine
         Time.AdvancePaused(realDelta);
         Overlay.Clear();
         var scene = Scene;
-        var pending = scene.PendingStarts;
-        for (int i = 0; i < pending.Count; i++)
-        {
-            var b = pending[i];
-            if (b.Started || !b.RunsWhilePaused || b.GameObject.IsDestroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
-            b.Started = true;
-            b.Start();
-        }
-        var updaters = scene.Updaters;
-        for (int i = 0; i < updaters.Count; i++)
-        {
-            var b = updaters[i];
-            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.Update();
-        }
-        var late = scene.LateUpdaters;
-        for (int i = 0; i < late.Count; i++)
-        {
-            var b = late[i];
-            if (b.RunsWhilePaused && b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed) b.LateUpdate();
-        }
+        RunPendingStarts(scene, pausedOnly: true);
+        RunUpdates(scene, pausedOnly: true);
+        RunLateUpdates(scene, pausedOnly: true);
         ProcessDestroys(scene);
         Store.Flush();
         Settings.Flush();
@@ -269,7 +239,8 @@ public sealed class GameEngine
         }
     }
 
-    private void RunPendingStarts(Scene scene)
+    // While paused only the behaviours that run while paused start; the others wait in the list for the game to go on.
+    private static void RunPendingStarts(Scene scene, bool pausedOnly)
     {
         var pending = scene.PendingStarts;
         if (pending.Count == 0) return;
@@ -279,11 +250,38 @@ public sealed class GameEngine
             var b = pending[i];
             if (b.Started || b.GameObject.IsDestroyed) continue;
             if (!b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            if (pausedOnly && !b.RunsWhilePaused) continue;
             b.Started = true;
             b.Start();
         }
         pending.RemoveAll(static b => b.Started || b.GameObject.IsDestroyed);
     }
+
+    // Behaviours added during the walk wait for the next frame (they have not started yet).
+    private static void RunUpdates(Scene scene, bool pausedOnly)
+    {
+        var updaters = scene.Updaters;
+        int count = updaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = updaters[i];
+            if (Steps(b, pausedOnly)) b.Update();
+        }
+    }
+
+    private static void RunLateUpdates(Scene scene, bool pausedOnly)
+    {
+        var late = scene.LateUpdaters;
+        int count = late.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = late[i];
+            if (Steps(b, pausedOnly)) b.LateUpdate();
+        }
+    }
+
+    private static bool Steps(Behaviour b, bool pausedOnly) =>
+        b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed && (!pausedOnly || b.RunsWhilePaused);
 
     private void RunTimedDestroys()
     {

@@ -78,8 +78,7 @@ public sealed class GameObject
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
         if (now) Scene.OnActivated(this);
-        ContactDirty = true;
-        MarkMoved();
+        MarkAppeared();
         for (int i = 0; i < children.Count; i++) children[i].RefreshActive();
     }
 
@@ -176,8 +175,7 @@ public sealed class GameObject
             Rotation = worldRot;
         }
         RefreshActive();
-        ContactDirty = true;
-        MarkMoved();
+        MarkAppeared();
     }
 
     // Only objects with colliders join the contact pass; the walk still reaches colliders further down.
@@ -189,6 +187,13 @@ public sealed class GameObject
             Scene.OnMoved(this);
         }
         for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
+    }
+
+    // Its colliders are filed and tested at the next contact pass as if they had just appeared.
+    internal void MarkAppeared()
+    {
+        ContactDirty = true;
+        MarkMoved();
     }
 
     // An upright box keeps the world axes and stands where its object stands, so a turn of an object whose colliders
@@ -221,8 +226,7 @@ public sealed class GameObject
         {
             colliderCount++;
             if (!collider.Upright) turningColliders++;
-            ContactDirty = true;
-            MarkMoved();
+            MarkAppeared();
         }
         component.OnAttached();
         Scene.OnComponentAdded(this, component);

@@ -22,6 +22,8 @@ internal static class OperationNames
     // Open addressing by reference, at most half full. Slots are only ever added, and a grown table is published
     // whole, so engines on other threads read it without the lock.
     private static Slot?[] slots = new Slot?[1024];
+    // Slots in use, kept under the gate.
+    private static int filled;
 
     /// <summary>The number of a name; the first time a name is seen it is given the next one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -64,25 +66,22 @@ internal static class OperationNames
         }
     }
 
-    /// <summary>The number of a name by its text, given one if it has none yet.</summary>
+    /// <summary>The number of a name by its text, given one if it has none yet. Callers hold the gate.</summary>
     private static int Register(string name)
     {
-        lock (Gate)
+        if (!Ids.TryGetValue(name, out int id))
         {
-            if (!Ids.TryGetValue(name, out int id))
-            {
-                id = Ids.Count;
-                Ids.Add(name, id);
-            }
-            return id;
+            id = Ids.Count;
+            Ids.Add(name, id);
         }
+        return id;
     }
 
     private static void Remember(string name, int id)
     {
         var table = slots;
         if (Contains(table, name)) return;
-        if ((Count(table) + 1) * 2 > table.Length)
+        if ((filled + 1) * 2 > table.Length)
         {
             var grown = new Slot?[table.Length * 2];
             foreach (var s in table)
@@ -94,6 +93,7 @@ internal static class OperationNames
         {
             Insert(table, new Slot(name, id));
         }
+        filled++;
     }
 
     private static bool Contains(Slot?[] table, string name)
@@ -102,14 +102,6 @@ internal static class OperationNames
         for (int i = Hash(name) & mask; table[i] != null; i = (i + 1) & mask)
             if (ReferenceEquals(table[i]!.Name, name)) return true;
         return false;
-    }
-
-    private static int Count(Slot?[] table)
-    {
-        int n = 0;
-        foreach (var s in table)
-            if (s != null) n++;
-        return n;
     }
 
     // The slot to start from: the length and three letters, read from one cache line. Names that share it just

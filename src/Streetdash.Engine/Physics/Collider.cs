@@ -95,8 +95,6 @@ public sealed class Collider : Component
     // A box changed in place is filed and tested again at the next contact pass, as if it had just appeared.
     private void Retest()
     {
-        if (!IsAttached) return;
-        GameObject.ContactDirty = true;
-        GameObject.MarkMoved();
+        if (IsAttached) GameObject.MarkAppeared();
     }
 }

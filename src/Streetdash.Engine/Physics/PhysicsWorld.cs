@@ -53,11 +53,7 @@ public sealed class PhysicsWorld
     /// <summary>Acceleration of physics bodies that use gravity, in units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -30f, 0);
 
-    internal void EnabledChanged(Collider c)
-    {
-        c.GameObject.ContactDirty = true;
-        c.GameObject.MarkMoved();
-    }
+    internal void EnabledChanged(Collider c) => c.GameObject.MarkAppeared();
 
     // ---- grid ----
 

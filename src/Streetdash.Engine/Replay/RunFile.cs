@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 
@@ -211,13 +210,9 @@ public static class RunFile
 
     private static string? SetAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
-            return aside;
+            return DamagedFile.MoveAside(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

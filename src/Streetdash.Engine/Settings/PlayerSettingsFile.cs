@@ -180,12 +180,9 @@ internal sealed class PlayerSettingsFile
 
     private void SetAside(string problem)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{Path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{Path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(Path, aside);
+            var aside = DamagedFile.MoveAside(Path);
             SetAsidePath = aside;
             log($"settings file {Path} is damaged ({problem}); kept it as {aside} and started from the default settings");
         }

@@ -23,20 +23,24 @@ public class InputStateTests
         return (f, () => f.Engine.Scene.Find("counter")!.GetComponent<Presses>()!);
     }
 
+    // Escape and the primary press written together, as a player pressing or letting go of both.
+    private static void Hold(SceneFixture f, bool down)
+    {
+        f.Engine.Input.SetKey(Key.Escape, down);
+        f.Engine.Input.Fire1 = down;
+    }
+
     [Fact]
     public void A_press_goes_down_on_its_first_frame_only_however_long_it_is_held()
     {
         var (f, counter) = Fixture();
         f.Step();
-        f.Engine.Input.SetKey(Key.Escape, true);
-        f.Engine.Input.Fire1 = true;
+        Hold(f, true);
         f.Step(30);
         Assert.Equal((1, 1, 30), (counter().Escape, counter().Fire1, counter().HeldFrames));
-        f.Engine.Input.SetKey(Key.Escape, false);
-        f.Engine.Input.Fire1 = false;
+        Hold(f, false);
         f.Step();
-        f.Engine.Input.SetKey(Key.Escape, true);
-        f.Engine.Input.Fire1 = true;
+        Hold(f, true);
         f.Step();
         Assert.Equal((2, 2), (counter().Escape, counter().Fire1));
     }
@@ -56,8 +60,7 @@ public class InputStateTests
     public void A_key_down_when_a_scene_loads_does_nothing_there_until_released_and_pressed_again()
     {
         var (f, counter) = Fixture();
-        f.Engine.Input.SetKey(Key.Escape, true);
-        f.Engine.Input.Fire1 = true;
+        Hold(f, true);
         f.Step();
         Assert.Equal((1, 1), (counter().Escape, counter().Fire1));
         f.Engine.Scenes.Load("other");
@@ -66,11 +69,9 @@ public class InputStateTests
         Assert.Equal((0, 0, 0), (counter().Escape, counter().Fire1, counter().HeldFrames));
         Assert.False(f.Engine.Input.GetKey(Key.Escape));
 
-        f.Engine.Input.SetKey(Key.Escape, false);
-        f.Engine.Input.Fire1 = false;
+        Hold(f, false);
         f.Step();
-        f.Engine.Input.SetKey(Key.Escape, true);
-        f.Engine.Input.Fire1 = true;
+        Hold(f, true);
         f.Step();
         Assert.Equal((1, 1), (counter().Escape, counter().Fire1));
     }
