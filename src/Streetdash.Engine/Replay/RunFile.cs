@@ -212,7 +212,7 @@ public static class RunFile
     {
         try
         {
-            return DamagedFile.MoveAside(path);
+            return AtomicFile.SetAside(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -182,7 +182,7 @@ internal sealed class PlayerSettingsFile
     {
         try
         {
-            var aside = DamagedFile.MoveAside(Path);
+            var aside = AtomicFile.SetAside(Path);
             SetAsidePath = aside;
             log($"settings file {Path} is damaged ({problem}); kept it as {aside} and started from the default settings");
         }

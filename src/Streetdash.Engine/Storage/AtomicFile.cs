@@ -78,6 +78,32 @@ public static partial class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Moves a damaged file out of the way under a name never used before (<c>NAME.damaged-&lt;time&gt;</c>, then
+    /// <c>-2</c>, <c>-3</c>, ... within one second) and returns that name. A symbolic link's target is what moves.
+    /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be moved.
+    /// </summary>
+    public static string SetAside(string path)
+    {
+        var target = FinalTarget(path);
+        var stem = $"{target}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        for (int n = 1; ; n++)
+        {
+            var aside = n == 1 ? stem : $"{stem}-{n}";
+            if (File.Exists(aside) || Directory.Exists(aside)) continue;
+            try
+            {
+                File.Move(target, aside, overwrite: false);
+            }
+            catch (IOException) when (File.Exists(aside) && n < 1000)
+            {
+                // Another copy took that name between the check and the move.
+                continue;
+            }
+            return aside;
+        }
+    }
+
     /// <summary>A short reason for a failed file operation, fit for a log line or a notice ("permission denied").</summary>
     public static string Describe(Exception e)
     {

@@ -192,24 +192,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         values.Clear();
         try
         {
-            var target = AtomicFile.FinalTarget(Path);
-            var stem = $"{target}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-            for (int n = 1; ; n++)
-            {
-                var aside = n == 1 ? stem : $"{stem}-{n}";
-                if (File.Exists(aside) || Directory.Exists(aside)) continue;
-                try
-                {
-                    File.Move(target, aside, overwrite: false);
-                }
-                catch (IOException) when (File.Exists(aside) && n < 1000)
-                {
-                    // Another copy took that name between the check and the move.
-                    continue;
-                }
-                SetAsidePath = aside;
-                break;
-            }
+            SetAsidePath = AtomicFile.SetAside(Path);
             log($"progress record {Path} is damaged ({problem}); kept it as {SetAsidePath} and started a fresh record");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
