@@ -47,8 +47,8 @@ public sealed class HeadlessHost
     public bool Load(string scene) => driver.Load(scene);
 
     /// <summary>
-    /// Lets <paramref name="seconds"/> of real time pass, one frame length at a time, stepping the frames owed (none
-    /// while the game is paused), or until the game quits or a load fails.
+    /// Lets <paramref name="seconds"/> of real time pass, one frame length at a time, stepping the frames owed, or
+    /// until the game quits or a load fails.
     /// </summary>
     public void Run(double seconds)
     {
