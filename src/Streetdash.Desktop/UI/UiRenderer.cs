@@ -15,6 +15,9 @@ internal sealed unsafe class UiRenderer : IDisposable
     private static readonly Raylib_cs.Color FocusRing = new(255, 210, 63, 255);
 
     private readonly FontSet fonts = FontSet.Load();
+
+    /// <summary>The UI's fonts, shared with the other overlays so they are loaded once.</summary>
+    public FontSet Fonts => fonts;
     private readonly Dictionary<UIElement, TextLayout> layouts = new(64);
     private readonly List<TextLayout> overlay = new(8);
     private readonly HashSet<UIImage> fills = new(8);
