@@ -102,7 +102,7 @@ internal sealed class HostLoop : IDisposable
         // Above the hint line when it shows, so both can be read.
         saveNotice.Draw(engine.Store, width, height, interaction.ShowHint ? UiRenderer.HintHeight(width, height) : 0);
         frameCounter.Drawn(Raylib.GetTime());
-        if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width);
+        if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width, height);
         screenshots.TakeDue(now);
         Raylib.EndDrawing();
         audio.Update(delta);
