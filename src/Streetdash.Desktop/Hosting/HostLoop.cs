@@ -16,7 +16,7 @@ internal sealed class HostLoop : IDisposable
     private readonly DesktopOptions options;
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui = new();
-    private readonly SaveNotice saveNotice = new();
+    private readonly SaveNotice saveNotice;
     private readonly UiInteraction interaction = new();
     private readonly DeviceInput devices = new();
     private readonly FramePacer pacer;
@@ -43,6 +43,7 @@ internal sealed class HostLoop : IDisposable
         audio = new AudioOutput(engine, options.Mute);
         window = new WindowState(engine.Settings, options.Fullscreen);
         pacer = new FramePacer(options.Uncapped);
+        saveNotice = new SaveNotice(ui.Fonts);
         frameTimes = options.ReportFrameRate ? new float[216_000] : [];
     }
 
@@ -101,7 +102,7 @@ internal sealed class HostLoop : IDisposable
         // Above the hint line when it shows, so both can be read.
         saveNotice.Draw(engine.Store, width, height, interaction.ShowHint ? UiRenderer.HintHeight(width, height) : 0);
         frameCounter.Drawn(Raylib.GetTime());
-        if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width);
+        if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width, height);
         screenshots.TakeDue(now);
         Raylib.EndDrawing();
         audio.Update(delta);
@@ -146,7 +147,6 @@ internal sealed class HostLoop : IDisposable
     {
         audio.Dispose();
         ui.Dispose();
-        saveNotice.Dispose();
         scene.Dispose();
     }
 }

@@ -8,26 +8,27 @@ namespace Streetdash.Desktop;
 /// <summary>
 /// A small tab on the bottom edge of the window, over every screen, while the progress record is not reaching the
 /// disk ("progress is not being saved: cannot write progress.json: no space left on device"). It goes away once a
-/// write succeeds again. Its font is loaded the first time there is something to say.
+/// write succeeds again. It draws with the UI's fonts.
 /// </summary>
-internal sealed unsafe class SaveNotice : IDisposable
+internal sealed unsafe class SaveNotice
 {
     private const string Lead = "progress is not being saved: ";
     private static readonly Raylib_cs.Color Panel = new(20, 22, 31, 225);
     private static readonly Raylib_cs.Color Ink = new(255, 210, 63, 255);
 
-    private FontSet? fonts;
+    private readonly FontSet fonts;
     private string? shown;
     // The text as null-terminated UTF-8 and its width at size 1, redone only when the problem changes.
     private byte[] text = [];
     private float unitWidth;
+
+    public SaveNotice(FontSet fonts) => this.fonts = fonts;
 
     /// <summary>Draws the notice, its bottom <paramref name="bottomInset"/> pixels above the window's edge.</summary>
     public void Draw(IKeyValueStore store, int width, int height, float bottomInset)
     {
         var problem = store.SaveProblem;
         if (problem == null) return;
-        fonts ??= FontSet.Load();
         float scale = UIElement.CanvasScale(width, height);
         float size = MathF.Max(11f, MathF.Round(16f * scale));
         int font = fonts.Pick(size);
@@ -49,6 +50,4 @@ internal sealed unsafe class SaveNotice : IDisposable
         Raylib.DrawRectangleRounded(box, 0.45f, 8, Panel);
         fixed (byte* utf8 = text) fonts.Draw(utf8, new Vector2(box.X + pad, MathF.Round(box.Y + 0.5f * pad)), size, font, Ink);
     }
-
-    public void Dispose() => fonts?.Dispose();
 }

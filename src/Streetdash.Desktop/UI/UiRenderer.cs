@@ -15,6 +15,9 @@ internal sealed unsafe class UiRenderer : IDisposable
     private static readonly Raylib_cs.Color FocusRing = new(255, 210, 63, 255);
 
     private readonly FontSet fonts = FontSet.Load();
+
+    /// <summary>The UI's fonts, shared with the other overlays so they are loaded once.</summary>
+    public FontSet Fonts => fonts;
     private readonly Dictionary<UIElement, TextLayout> layouts = new(64);
     private readonly List<TextLayout> overlay = new(8);
     private readonly HashSet<UIImage> fills = new(8);
@@ -94,10 +97,10 @@ internal sealed unsafe class UiRenderer : IDisposable
     public static float HintHeight(int width, int height) => 19f * UIElement.CanvasScale(width, height);
 
     /// <summary>The drawn-frame counter in the top-right corner.</summary>
-    public void DrawFrameRate(string text, int width)
+    public void DrawFrameRate(string text, int width, int height)
     {
         const float size = 22;
-        float scale = UIElement.CanvasScale(width, Raylib.GetScreenHeight());
+        float scale = UIElement.CanvasScale(width, height);
         frameRateLayout.Set(fonts, text, size, 0);
         DrawText(frameRateLayout, new Rectangle(width - 212f * scale, 8f * scale, 200f * scale, size * 1.2f * scale), size * scale, TextAlign.Right,
             new Raylib_cs.Color(140, 255, 140, 255), true, 1);
