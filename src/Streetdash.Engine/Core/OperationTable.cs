@@ -1,14 +1,15 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Streetdash.Engine;
 
 /// <summary>
 /// The public operations of one behaviour class as compiled delegates, indexed by the number of their name.
-/// Built once per class on first use, so a send costs one look-up of its name and an array read: no reflection,
-/// no hashing of the text, no allocation.
+/// Built once per class at its first construction (as a scene is built), so a send costs one look-up of its name and
+/// an array read: no reflection, no hashing of the text, no allocation, and nothing left to compile, since every
+/// operation's code is compiled while the table is built.
 /// </summary>
 public sealed class OperationTable
 {
@@ -18,8 +19,6 @@ public sealed class OperationTable
 
     private OperationTable(Type type)
     {
-        var self = Expression.Parameter(typeof(Behaviour), "self");
-        var text = Expression.Parameter(typeof(string), "text");
         var plainById = new Dictionary<int, Action<Behaviour>>();
         var textById = new Dictionary<int, Action<Behaviour, string>>();
         foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
@@ -28,13 +27,22 @@ public sealed class OperationTable
             if (declaring == null || !typeof(Behaviour).IsAssignableFrom(declaring) || declaring == typeof(Behaviour)) continue;
             if (method.IsGenericMethodDefinition || method.IsSpecialName) continue;
             var parameters = method.GetParameters();
-            var cast = Expression.Convert(self, type);
             int id = OperationNames.Declare(method.Name);
             // One operation per name and shape: the first of a name found.
             if (parameters.Length == 0)
-                plainById.TryAdd(id, Expression.Lambda<Action<Behaviour>>(Expression.Call(cast, method), self).Compile());
+            {
+                if (plainById.ContainsKey(id)) continue;
+                var action = Caller<Action<Behaviour>>(type, method, typeof(Behaviour));
+                action(null!);
+                plainById.Add(id, action);
+            }
             else if (parameters.Length == 1 && parameters[0].ParameterType == typeof(string))
-                textById.TryAdd(id, Expression.Lambda<Action<Behaviour, string>>(Expression.Call(cast, method, text), self, text).Compile());
+            {
+                if (textById.ContainsKey(id)) continue;
+                var action = Caller<Action<Behaviour, string>>(type, method, typeof(Behaviour), typeof(string));
+                action(null!, null!);
+                textById.Add(id, action);
+            }
         }
         plain = ById(plainById);
         withText = ById(textById);
@@ -57,10 +65,18 @@ public sealed class OperationTable
     internal Action<Behaviour>? Find(int id) => (uint)id < (uint)plain.Length ? plain[id] : null;
 
     /// <summary>Runs the named operation on <paramref name="target"/>; false when the class has none.</summary>
-    public bool Invoke(Behaviour target, string name) => Invoke(target, OperationNames.IdOf(name));
+    public bool Invoke(Behaviour target, string name)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Invoke(target, OperationNames.IdOf(name));
+    }
 
     /// <summary>Runs the named operation with a text argument; an operation without parameters is run too.</summary>
-    public bool Invoke(Behaviour target, string name, string argument) => Invoke(target, OperationNames.IdOf(name), argument);
+    public bool Invoke(Behaviour target, string name, string argument)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Invoke(target, OperationNames.IdOf(name), argument);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool Invoke(Behaviour target, int id)
@@ -89,6 +105,29 @@ public sealed class OperationTable
     {
         int id = OperationNames.IdOf(name);
         return Find(id) != null || ((uint)id < (uint)withText.Length && withText[id] != null);
+    }
+
+    // A call of the operation as a small method of its own, closed over an unused first argument, which a delegate
+    // calls without the argument shuffle a static method needs. The target is cast to the class, so a delegate of
+    // this table run on a behaviour of another class throws rather than calls into the wrong object. A null target
+    // returns at once: the table runs each method so when it is built, which compiles it then (a dynamic method is
+    // compiled on its first call) instead of in the frame of the operation's first send.
+    private static T Caller<T>(Type type, MethodInfo method, params Type[] parameters) where T : Delegate
+    {
+        var code = new DynamicMethod(method.Name, typeof(void), [typeof(object), .. parameters], type.Module, skipVisibility: true);
+        var il = code.GetILGenerator();
+        var call = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Brtrue_S, call);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(call);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        if (parameters.Length == 2) il.Emit(OpCodes.Ldarg_2);
+        il.Emit(method.IsVirtual && !method.IsFinal ? OpCodes.Callvirt : OpCodes.Call, method);
+        if (method.ReturnType != typeof(void)) il.Emit(OpCodes.Pop);
+        il.Emit(OpCodes.Ret);
+        return (T)code.CreateDelegate(typeof(T), null);
     }
 
     private static T?[] ById<T>(Dictionary<int, T> byId) where T : class

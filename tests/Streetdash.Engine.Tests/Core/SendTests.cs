@@ -1,3 +1,5 @@
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Streetdash.Engine;
 
 namespace Streetdash.Engine.Tests.Core;
@@ -16,6 +18,55 @@ public class SendTests
     {
         public int Pings;
         public void ping() => Pings++;
+    }
+
+    // Sent to by one test only, so the sends there are each operation's first. Never inlined, as a game's
+    // operations mostly are not.
+    private sealed class FirstHeard : Behaviour
+    {
+        public int Heard;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void heard() => Heard++;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void told(string text) => Heard += text.Length;
+    }
+
+    [Fact]
+    public void The_first_send_of_an_operation_compiles_nothing_and_allocates_nothing()
+    {
+        GameObject warm = null!, fresh = null!;
+        FirstHeard heard = null!;
+        var f = new SceneFixture(s =>
+        {
+            warm = s.Create("warm");
+            warm.Add(new Counter());
+            fresh = s.Create("fresh");
+            heard = fresh.Add(new FirstHeard());
+        });
+        // The send paths run once to another class, and the operations are called directly once: what those
+        // compile on first use is not the send's doing.
+        f.Engine.Send(warm, "ping");
+        f.Engine.Send(warm, "say", "x");
+        heard.heard();
+        heard.told("");
+        heard.Heard = 0;
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Engine.Send(fresh, nameof(FirstHeard.heard));
+        f.Engine.Send(fresh, nameof(FirstHeard.told), "abc");
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.Equal(4, heard.Heard);
+        Assert.Equal((0L, 0L), (compiled, bytes));
+    }
+
+    [Fact]
+    public void A_class_s_operations_refuse_a_behaviour_of_another_class()
+    {
+        var table = OperationTable.For(typeof(Counter));
+        var other = new Other();
+        Assert.Throws<InvalidCastException>(() => table.Invoke(other, "ping"));
+        Assert.Throws<InvalidCastException>(() => table.Invoke(other, "say", "x"));
+        Assert.Throws<InvalidCastException>(() => table.Find("ping")!(other));
+        Assert.Equal(0, other.Pings);
     }
 
     [Fact]
