@@ -216,8 +216,12 @@ public sealed class GameEngine
         EndFrame();
     }
 
-    // Figures beyond the fog are not seen: their state advances but their rigs are not posed, so the cost of a frame
-    // follows what is near the camera, not how many figures the course holds.
+    /// <summary>The game time up to which figures have been animated: the end of the last frame that posed them.</summary>
+    internal double AnimatedUpTo { get; private set; }
+
+    // Figures beyond the fog are not seen: their clocks keep time but their rigs are not posed, and they look again
+    // only every 8 frames, catching their clocks up then, so the cost of a frame follows what is near the camera,
+    // not how many figures the course holds.
     private void PoseAnimators(Scene scene)
     {
         var animators = Registry.Animators;
@@ -225,18 +229,36 @@ public sealed class GameEngine
         var eye = camera?.GameObject.Position ?? Vector3.Zero;
         float range = scene.Environment.FogEnd + 30;
         float rangeSq = range * range;
+        int frame = Time.FrameCount;
+        float dt = Time.FrameTime;
+        double now = Time.GameTimeElapsed;
         for (int i = 0; i < animators.Count; i++)
         {
             var a = animators[i];
-            if (!a.Enabled || !a.GameObject.ActiveInHierarchy) continue;
-            if (camera == null) a.InSight = true;
-            else if (Time.FrameCount >= a.NextSightCheck)
+            if (!a.InSight && frame < a.NextSightCheck) continue;
+            if (!a.Enabled || !a.GameObject.ActiveInHierarchy)
             {
-                a.InSight = Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq;
-                a.NextSightCheck = Time.FrameCount + (a.InSight ? 1 : 8);
+                // A switched-off figure's clock stands still.
+                if (!a.InSight) a.Hide(now);
+                continue;
             }
-            a.Advance(Time.FrameTime, a.InSight);
+            bool seen = camera == null || Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq;
+            if (seen)
+            {
+                // Caught up to the frame before this one, which it then plays as any figure in sight does.
+                if (!a.InSight)
+                {
+                    a.CatchUp(now - dt);
+                    a.InSight = true;
+                }
+                a.Advance(dt);
+                continue;
+            }
+            if (a.InSight) a.Hide(now - dt);
+            a.CatchUp(now);
+            a.NextSightCheck = frame + 8;
         }
+        AnimatedUpTo = now;
     }
 
     // While paused only the behaviours that run while paused start; the others wait in the list for the game to go on.

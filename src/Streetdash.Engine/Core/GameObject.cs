@@ -154,9 +154,12 @@ public sealed class GameObject
     public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
     {
         var q = MathUtil.Euler(eulerDegrees);
-        if (space == Space.Self) LocalRotation = Quaternion.Normalize(localRotation * q);
+        if (space == Space.Self) Turn(q);
         else Rotation = Quaternion.Normalize(q * Rotation);
     }
+
+    /// <summary>Turns by a rotation about the object's own axes: what <see cref="Rotate"/> does once the angles are a rotation.</summary>
+    public void Turn(Quaternion by) => LocalRotation = Quaternion.Normalize(localRotation * by);
 
     /// <summary>Moves the object under another (or to the root), keeping its world placement.</summary>
     public void SetParent(GameObject? newParent, bool keepWorld = true)

@@ -15,10 +15,23 @@ public sealed class Can : Behaviour
     public int CHK;
     public float X_ROTATE_SPEED = 50;
     public float RENDERONTIME = 0.3f;
+    // Every frame of a run is as long as the last, so the turn of a frame is worked out again only when its angle
+    // changes: the sine and cosine are dearer than the rest of the spin.
+    private float stepAngle = float.NaN;
+    private Quaternion step;
 
     public override void Start() => RNDR = GetComponent<MeshRenderer>()!;
 
-    public override void Update() => GameObject.Rotate(new Vector3(0, X_ROTATE_SPEED * DeltaTime, 0));
+    public override void Update()
+    {
+        float angle = X_ROTATE_SPEED * DeltaTime;
+        if (BitConverter.SingleToInt32Bits(angle) != BitConverter.SingleToInt32Bits(stepAngle))
+        {
+            stepAngle = angle;
+            step = MathUtil.Euler(0, angle, 0);
+        }
+        GameObject.Turn(step);
+    }
 
     public override void OnTriggerEnter(GameObject other)
     {
