@@ -65,6 +65,8 @@ public sealed class Collider : Component
     internal Aabb SweptBounds;
     internal bool Filed;
     internal int CheckedPass = -1;
+    // The first of the overlaps this collider is a side of, on its chain in the contact pass's pairs; -1 for none.
+    internal int FirstPair = -1;
 
     /// <summary>The box in world space, as it truly lies (turned with its object unless upright).</summary>
     public OrientedBox WorldBox

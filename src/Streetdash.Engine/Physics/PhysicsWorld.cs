@@ -33,7 +33,11 @@ public sealed class PhysicsWorld
     private readonly List<Collider> movedColliders = new(64);
     private List<GameObject> processing = new(128);
     private readonly HashSet<long> pairKeys = new(256);
-    private readonly List<(Collider A, Collider B)> pairs = new(256);
+    private readonly ContactPairs pairs = new();
+    // The colliders looked at in this pass (moved or shown) that are a side of an overlap, and the overlaps that
+    // began in it.
+    private readonly List<Collider> lookedAt = new(64);
+    private readonly List<int> newPairs = new(32);
     private readonly List<(Collider A, Collider B)> begun = new(32);
     private readonly List<long> ended = new(32);
     private readonly List<Collider> candidates = new(64);
@@ -152,6 +156,8 @@ public sealed class PhysicsWorld
         solids.EnsureCapacity(candidates.Capacity);
         int pairRoom = PairsPerTrigger * triggerTotal;
         pairs.EnsureCapacity(pairRoom);
+        lookedAt.EnsureCapacity(colliderTotal);
+        newPairs.EnsureCapacity(pairRoom);
         pairKeys.EnsureCapacity(pairRoom);
         begun.EnsureCapacity(pairRoom);
         ended.EnsureCapacity(pairRoom);
@@ -187,6 +193,7 @@ public sealed class PhysicsWorld
         // Take the objects that moved; anything that moves during delivery joins the next pass.
         (processing, scene.MovedList) = (scene.MovedList, processing);
         movedColliders.Clear();
+        lookedAt.Clear();
         for (int i = 0; i < processing.Count; i++)
         {
             var go = processing[i];
@@ -196,25 +203,38 @@ public sealed class PhysicsWorld
             go.ContactDirty = false;
             var comps = go.Components;
             for (int k = 0; k < comps.Count; k++)
-                if (comps[k] is Collider c && Refresh(c, appeared)) movedColliders.Add(c);
+            {
+                if (comps[k] is not Collider c) continue;
+                if (Refresh(c, appeared)) movedColliders.Add(c);
+                if (c.FirstPair >= 0) lookedAt.Add(c);
+            }
         }
         processing.Clear();
 
         // Overlaps that ended: only a pair with a side that moved, or was switched off or hidden, can have ended. Its
         // key stays until the new overlaps are found: a pair that touched as the frame began cannot begin in it.
+        // Only the overlaps of what was looked at are walked, not those of objects at rest elsewhere; one whose two
+        // sides were both looked at is taken from the side of the lower number.
         ended.Clear();
-        for (int i = pairs.Count - 1; i >= 0; i--)
+        for (int i = 0; i < lookedAt.Count; i++)
         {
-            var (a, b) = pairs[i];
-            if (a.CheckedPass != pass && b.CheckedPass != pass) continue;
-            if (StillTouching(a, b)) continue;
-            ended.Add(Key(a, b));
-            pairs.RemoveAt(i);
+            var c = lookedAt[i];
+            for (int p = ContactPairs.First(c); p >= 0;)
+            {
+                int next = pairs.Next(p, c);
+                var d = pairs.Other(p, c);
+                if ((d.CheckedPass != pass || c.Id < d.Id) && !StillTouching(c, d))
+                {
+                    ended.Add(Key(c, d));
+                    pairs.Remove(p);
+                }
+                p = next;
+            }
         }
 
         // Overlaps that began.
         begun.Clear();
-        int firstNew = pairs.Count;
+        newPairs.Clear();
         for (int i = 0; i < movedColliders.Count; i++)
         {
             var c = movedColliders[i];
@@ -230,19 +250,20 @@ public sealed class PhysicsWorld
                 if (pairKeys.Contains(Key(c, d))) continue;
                 if (!Met(c, d, dMoved)) continue;
                 pairKeys.Add(Key(c, d));
-                pairs.Add((c, d));
+                newPairs.Add(pairs.Add(c, d));
                 begun.Add((c, d));
             }
         }
         // A pair that met and parted within the frame is reported, but not kept as touching.
-        int kept = firstNew;
-        for (int i = firstNew; i < pairs.Count; i++)
+        for (int i = 0; i < newPairs.Count; i++)
         {
-            var (a, b) = pairs[i];
-            if (OrientedBox.Overlaps(a.Box, b.Box)) pairs[kept++] = pairs[i];
-            else pairKeys.Remove(Key(a, b));
+            int p = newPairs[i];
+            var a = pairs.A(p);
+            var b = pairs.B(p);
+            if (OrientedBox.Overlaps(a.Box, b.Box)) continue;
+            pairKeys.Remove(Key(a, b));
+            pairs.Remove(p);
         }
-        pairs.RemoveRange(kept, pairs.Count - kept);
         for (int i = 0; i < ended.Count; i++) pairKeys.Remove(ended[i]);
 
         for (int i = 0; i < begun.Count; i++)
@@ -420,20 +441,21 @@ public sealed class PhysicsWorld
     /// <summary>Notes a collider whose object is being destroyed; it leaves the grid with the frame's removals.</summary>
     internal void Removed(Collider c) => removed.Add(c);
 
-    // Proportional to what was destroyed: each removed collider leaves the cells it was filed under, and the pairs are
-    // walked once (they are the few overlaps of the moment).
+    // Proportional to what was destroyed: each removed collider leaves the cells it was filed under and its overlaps.
     internal void RemoveDestroyed()
     {
         if (removed.Count == 0) return;
-        for (int i = 0; i < removed.Count; i++) Unfile(removed[i]);
-        removed.Clear();
-        for (int i = pairs.Count - 1; i >= 0; i--)
+        for (int i = 0; i < removed.Count; i++)
         {
-            var (a, b) = pairs[i];
-            if (!a.GameObject.IsDestroyed && !b.GameObject.IsDestroyed) continue;
-            pairKeys.Remove(Key(a, b));
-            pairs.RemoveAt(i);
+            var c = removed[i];
+            Unfile(c);
+            for (int p = ContactPairs.First(c); p >= 0; p = ContactPairs.First(c))
+            {
+                pairKeys.Remove(Key(pairs.A(p), pairs.B(p)));
+                pairs.Remove(p);
+            }
         }
+        removed.Clear();
     }
 
     internal void Clear()
