@@ -18,9 +18,10 @@ public sealed class Animator : Component
     private Pose? previous;
     private float blend = 1f;
 
-    // Out-of-sight figures look again every few frames only; 8 frames at 100 units per second is 13 units.
-    internal int NextSightCheck;
-    internal bool InSight = true;
+    // Out-of-sight figures look again every few frames only; 8 frames at 100 units per second is 13 units. Where the
+    // engine keeps it among the figures in sight and the groups of far ones.
+    internal int SightGroup;
+    internal int SightIndex = -1;
     // Out of sight the clock is not stepped every frame: the game time it has been brought up to, caught up at each
     // look and before a change of speed, so a far figure costs nothing in the frames between.
     private double clockAt;
@@ -73,6 +74,9 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>Whether the figure stood within sight of the camera (inside the fog) at its last look.</summary>
+    public bool InSight { get; internal set; } = true;
+
     /// <summary>Whether the host draws a shadow on the ground under the figure (a ghost has none).</summary>
     public bool CastsShadow { get; set; } = true;
 
@@ -93,12 +97,8 @@ public sealed class Animator : Component
         clockAt = now;
     }
 
-    /// <summary>Goes out of sight with its clock at <paramref name="now"/>.</summary>
-    internal void Hide(double now)
-    {
-        InSight = false;
-        clockAt = now;
-    }
+    /// <summary>Sets the clock of a figure out of sight at <paramref name="now"/>, whatever it was.</summary>
+    internal void SetClock(double now) => clockAt = now;
 
     /// <summary>Advances the state by a frame of <paramref name="dt"/> and poses the rig.</summary>
     internal void Advance(float dt)

@@ -219,12 +219,14 @@ public sealed class GameEngine
     /// <summary>The game time up to which figures have been animated: the end of the last frame that posed them.</summary>
     internal double AnimatedUpTo { get; private set; }
 
+    /// <summary>The figures in sight of the camera and the far ones.</summary>
+    internal AnimatorSight Sight { get; } = new();
+
     // Figures beyond the fog are not seen: their clocks keep time but their rigs are not posed, and they look again
     // only every 8 frames, catching their clocks up then, so the cost of a frame follows what is near the camera,
     // not how many figures the course holds.
     private void PoseAnimators(Scene scene)
     {
-        var animators = Registry.Animators;
         var camera = Registry.ActiveCamera;
         var eye = camera?.GameObject.Position ?? Vector3.Zero;
         float range = scene.Environment.FogEnd + 30;
@@ -232,31 +234,42 @@ public sealed class GameEngine
         int frame = Time.FrameCount;
         float dt = Time.FrameTime;
         double now = Time.GameTimeElapsed;
-        for (int i = 0; i < animators.Count; i++)
+
+        // The far group whose turn it is looks first; a figure seen again joins those in sight and is posed with them.
+        var looking = Sight.LookingAt(frame);
+        for (int i = looking.Count - 1; i >= 0; i--)
         {
-            var a = animators[i];
-            if (!a.InSight && frame < a.NextSightCheck) continue;
+            var a = looking[i];
             if (!a.Enabled || !a.GameObject.ActiveInHierarchy)
             {
                 // A switched-off figure's clock stands still.
-                if (!a.InSight) a.Hide(now);
+                a.SetClock(now);
                 continue;
             }
-            bool seen = camera == null || Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq;
-            if (seen)
+            if (camera != null && Vector3.DistanceSquared(a.GameObject.Position, eye) > rangeSq)
             {
-                // Caught up to the frame before this one, which it then plays as any figure in sight does.
-                if (!a.InSight)
-                {
-                    a.CatchUp(now - dt);
-                    a.InSight = true;
-                }
+                a.CatchUp(now);
+                continue;
+            }
+            // Caught up to the frame before this one, which it then plays as any figure in sight does.
+            a.CatchUp(now - dt);
+            Sight.Turn(a, inSight: true, frame);
+        }
+
+        var inSight = Sight.InSight;
+        for (int i = inSight.Count - 1; i >= 0; i--)
+        {
+            var a = inSight[i];
+            if (!a.Enabled || !a.GameObject.ActiveInHierarchy) continue;
+            if (camera == null || Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq)
+            {
                 a.Advance(dt);
                 continue;
             }
-            if (a.InSight) a.Hide(now - dt);
+            // Out of sight from this frame on: its clock counts this frame from the next look.
+            a.SetClock(now - dt);
             a.CatchUp(now);
-            a.NextSightCheck = frame + 8;
+            Sight.Turn(a, inSight: false, frame);
         }
         AnimatedUpTo = now;
     }
