@@ -67,6 +67,7 @@ public sealed class Collider : Component
     internal int CheckedPass = -1;
     // The first of the overlaps this collider is a side of, on its chain in the contact pass's pairs; -1 for none.
     internal int FirstPair = -1;
+    internal int SweepMark;
 
     /// <summary>The box in world space, as it truly lies (turned with its object unless upright).</summary>
     public OrientedBox WorldBox

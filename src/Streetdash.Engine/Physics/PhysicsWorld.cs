@@ -17,6 +17,9 @@ public sealed class PhysicsWorld
     // A collider longer than this many cells (the road, long kerbs) is kept in one list tested against everything.
     private const int LargeCellSpan = 24;
     private const float Skin = 0.01f;
+    // How far beyond a sweep's bounds a solid is still looked at: well past the skin, so leaving out the rest changes
+    // no result.
+    private const float SweepReach = 0.25f;
     // A box that jumped further than this in one frame was placed there, not moved: it is not swept along the jump.
     private const float PlacementJump = 50f;
 
@@ -41,7 +44,8 @@ public sealed class PhysicsWorld
     private readonly List<(Collider A, Collider B)> begun = new(32);
     private readonly List<long> ended = new(32);
     private readonly List<Collider> candidates = new(64);
-    private readonly List<Collider> scratch = new(8);
+    // Numbers each sweep, so a collider gathered from several cells is taken once.
+    private int sweepMark;
     private readonly List<OrientedBox> solids = new(8);
     private readonly List<Collider> removed = new(16);
     private int pass;
@@ -152,7 +156,6 @@ public sealed class PhysicsWorld
         for (int z = 0; z < placed.Length; z++) mostPlaced = Math.Max(mostPlaced, placed[z]);
         // A gather reads the cells a sweep covers (one more each side for a mover's sweep) and the large list.
         candidates.EnsureCapacity(large.Capacity + (widestSpan + 3) * (mostPlaced + MoverRoom));
-        scratch.EnsureCapacity(candidates.Capacity);
         solids.EnsureCapacity(candidates.Capacity);
         int pairRoom = PairsPerTrigger * triggerTotal;
         pairs.EnsureCapacity(pairRoom);
@@ -340,14 +343,24 @@ public sealed class PhysicsWorld
         var bounds = box.Bounds;
         var swept = bounds.Union(bounds.Translated(move));
         Gather(swept.Min.Z - 1, swept.Max.Z + 1, candidates);
-        scratch.Clear();
         solids.Clear();
+        // Only a solid within reach of the sweep can stop it. A collider whose object has not moved since the last
+        // contact pass lies where that pass found it, so its box is not worked out again.
+        var reach = new Aabb(swept.Min - new Vector3(SweepReach), swept.Max + new Vector3(SweepReach));
+        int mark = ++sweepMark;
         for (int i = 0; i < candidates.Count; i++)
         {
             var s = candidates[i];
-            if (s.IsTrigger || !s.IsLive || IsSelf(s.GameObject, self) || scratch.Contains(s)) continue;
-            scratch.Add(s);
-            solids.Add(s.WorldBox);
+            if (s.IsTrigger || s.SweepMark == mark) continue;
+            s.SweepMark = mark;
+            if (!s.IsLive || IsSelf(s.GameObject, self)) continue;
+            if (s.Filed && !s.GameObject.MovedQueued)
+            {
+                if (reach.Overlaps(s.Bounds)) solids.Add(s.Box);
+                continue;
+            }
+            var solid = s.WorldBox;
+            if (reach.Overlaps(solid.Bounds)) solids.Add(solid);
         }
 
         for (int axis = 0; axis < 3; axis++)
