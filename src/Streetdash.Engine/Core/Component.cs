@@ -24,6 +24,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            if (this is Behaviour b) b.RefreshLive();
             gameObject?.OnComponentEnabledChanged(this);
         }
     }

@@ -316,7 +316,7 @@ public sealed class GameEngine
     }
 
     private static bool Steps(Behaviour b, bool pausedOnly) =>
-        b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed && (!pausedOnly || b.RunsWhilePaused);
+        b.Live && (!pausedOnly || b.RunsWhilePaused);
 
     private void RunTimedDestroys()
     {

@@ -25,6 +25,7 @@ public sealed class GameObject
     // Colliders of this object whose box turns with it (not upright): a turn moves only those and the children.
     private int turningColliders;
     internal bool DestroyPending;
+    private bool isDestroyed;
 
     /// <summary>Colliders on this object itself.</summary>
     internal int ColliderCount => colliderCount;
@@ -51,7 +52,15 @@ public sealed class GameObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>True after the object has been removed from its scene.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set
+        {
+            isDestroyed = value;
+            for (int i = 0; i < BehaviourList.Count; i++) BehaviourList[i].RefreshLive();
+        }
+    }
 
     public bool ActiveSelf => activeSelf;
 
@@ -77,6 +86,7 @@ public sealed class GameObject
         bool now = activeSelf && (parent == null || parent.activeInHierarchy);
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
+        for (int i = 0; i < BehaviourList.Count; i++) BehaviourList[i].RefreshLive();
         if (now) Scene.OnActivated(this);
         MarkAppeared();
         for (int i = 0; i < children.Count; i++) children[i].RefreshActive();
