@@ -12,6 +12,9 @@ public sealed class GameObject
     // The behaviours among the components, in component order: what a send walks.
     internal readonly List<Behaviour> BehaviourList = new(2);
     private readonly List<GameObject> children = new(0);
+    // The number of children, beside the other fields: a move or turn of an object without any (a can) reads no
+    // other memory to find out.
+    private int childCount;
     private GameObject? parent;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
@@ -179,9 +182,9 @@ public sealed class GameObject
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be placed under its own descendant '{newParent!.Name}'.");
         var worldPos = Position;
         var worldRot = Rotation;
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = newParent;
-        newParent?.children.Add(this);
+        newParent?.AddChild(this);
         if (keepWorld)
         {
             Position = worldPos;
@@ -199,7 +202,7 @@ public sealed class GameObject
             MovedQueued = true;
             Scene.OnMoved(this);
         }
-        for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
+        for (int i = 0; i < childCount; i++) children[i].MarkMoved();
     }
 
     // Its colliders are filed and tested at the next contact pass as if they had just appeared.
@@ -218,7 +221,19 @@ public sealed class GameObject
             MarkMoved();
             return;
         }
-        for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
+        for (int i = 0; i < childCount; i++) children[i].MarkMoved();
+    }
+
+    private void AddChild(GameObject child)
+    {
+        children.Add(child);
+        childCount = children.Count;
+    }
+
+    private void RemoveChild(GameObject child)
+    {
+        children.Remove(child);
+        childCount = children.Count;
     }
 
     internal void TurningCollidersChanged(int by) => turningColliders += by;
@@ -298,7 +313,7 @@ public sealed class GameObject
 
     internal void DetachFromParentForDestroy()
     {
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = null;
     }
 
