@@ -18,6 +18,12 @@ public sealed class GameObject
     private GameObject? parent;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
+    // A steady spin about the own vertical axis, in degrees per second of game time, worked out from the game time
+    // whenever the rotation is read: from the rotation it had when the spin (or the last turn given to it) began.
+    private float spinRate;
+    private Quaternion spinBase;
+    private double spinFrom;
+    private double spunAt = double.NaN;
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
     internal bool MovedQueued;
@@ -105,8 +111,8 @@ public sealed class GameObject
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set { localRotation = value; MarkTurned(); }
+        get => Local;
+        set { SetLocal(value); MarkTurned(); }
     }
 
     /// <summary>World position and rotation in one walk up the hierarchy.</summary>
@@ -115,12 +121,12 @@ public sealed class GameObject
         if (parent == null)
         {
             position = localPosition;
-            rotation = localRotation;
+            rotation = Local;
             return;
         }
         parent.GetWorld(out var pp, out var pr);
         position = pp + Vector3.Transform(localPosition, pr);
-        rotation = pr * localRotation;
+        rotation = pr * Local;
     }
 
     /// <summary>World position.</summary>
@@ -149,13 +155,13 @@ public sealed class GameObject
     {
         get
         {
-            if (parent == null) return localRotation;
+            if (parent == null) return Local;
             GetWorld(out _, out var r);
             return Quaternion.Normalize(r);
         }
         set
         {
-            localRotation = parent == null ? value : Quaternion.Normalize(Quaternion.Conjugate(parent.Rotation) * value);
+            SetLocal(parent == null ? value : Quaternion.Normalize(Quaternion.Conjugate(parent.Rotation) * value));
             MarkTurned();
         }
     }
@@ -172,7 +178,49 @@ public sealed class GameObject
     }
 
     /// <summary>Turns by a rotation about the object's own axes: what <see cref="Rotate"/> does once the angles are a rotation.</summary>
-    public void Turn(Quaternion by) => LocalRotation = Quaternion.Normalize(localRotation * by);
+    public void Turn(Quaternion by) => LocalRotation = Quaternion.Normalize(Local * by);
+
+    /// <summary>
+    /// Spins the object steadily about its own vertical axis at <paramref name="degreesPerSecond"/> of game time (0
+    /// stops it where it is). Nothing steps it: its rotation is worked out from the game time when read, so a spin
+    /// far out of sight costs nothing. For an object with neither children nor colliders that turn with it (a can),
+    /// whose turn moves nothing else.
+    /// </summary>
+    public void Spin(float degreesPerSecond)
+    {
+        if (degreesPerSecond != 0 && (childCount > 0 || turningColliders > 0))
+            throw new InvalidOperationException($"'{Name}' has children or turning colliders; a turn of it moves them, so it cannot spin unstepped.");
+        var now = Local;
+        spinRate = degreesPerSecond;
+        SetLocal(now);
+    }
+
+    // The own rotation as it stands at this game time.
+    private Quaternion Local
+    {
+        get
+        {
+            if (spinRate == 0) return localRotation;
+            double t = Scene.Engine.Time.GameTimeElapsed;
+            if (t != spunAt)
+            {
+                float degrees = (float)(spinRate * (t - spinFrom) % 360.0);
+                localRotation = Quaternion.Normalize(spinBase * MathUtil.Euler(0, degrees, 0));
+                spunAt = t;
+            }
+            return localRotation;
+        }
+    }
+
+    private InvalidOperationException SpinRefuses(string what) => new($"'{Name}' spins unstepped; {what}.");
+
+    private void SetLocal(Quaternion value)
+    {
+        localRotation = value;
+        if (spinRate == 0) return;
+        spinBase = value;
+        spinFrom = spunAt = Scene.Engine.Time.GameTimeElapsed;
+    }
 
     /// <summary>Moves the object under another (or to the root), keeping its world placement.</summary>
     public void SetParent(GameObject? newParent, bool keepWorld = true)
@@ -180,6 +228,7 @@ public sealed class GameObject
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be placed under its own descendant '{newParent!.Name}'.");
+        if (newParent is { spinRate: not 0 }) throw newParent.SpinRefuses("it cannot take children");
         var worldPos = Position;
         var worldRot = Rotation;
         parent?.RemoveChild(this);
@@ -236,7 +285,11 @@ public sealed class GameObject
         childCount = children.Count;
     }
 
-    internal void TurningCollidersChanged(int by) => turningColliders += by;
+    internal void TurningCollidersChanged(int by)
+    {
+        if (by > 0 && spinRate != 0) throw SpinRefuses("its colliders must be upright");
+        turningColliders += by;
+    }
 
     // ---- components ----
 
@@ -247,6 +300,7 @@ public sealed class GameObject
     public T Add<T>(T component) where T : Component
     {
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached.");
+        if (component is Collider { Upright: false } && spinRate != 0) throw SpinRefuses("its colliders must be upright");
         component.Attach(this);
         ComponentList.Add(component);
         if (component is Behaviour behaviour) BehaviourList.Add(behaviour);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 
@@ -15,22 +14,13 @@ public sealed class Can : Behaviour
     public int CHK;
     public float X_ROTATE_SPEED = 50;
     public float RENDERONTIME = 0.3f;
-    // Every frame of a run is as long as the last, so the turn of a frame is worked out again only when its angle
-    // changes: the sine and cosine are dearer than the rest of the spin.
-    private float stepAngle = float.NaN;
-    private Quaternion step;
 
-    public override void Start() => RNDR = GetComponent<MeshRenderer>()!;
-
-    public override void Update()
+    // The spin is steady, so the can's object works its turn out from the game time when it is drawn: a can far
+    // down the course costs no step of its own.
+    public override void Start()
     {
-        float angle = X_ROTATE_SPEED * DeltaTime;
-        if (BitConverter.SingleToInt32Bits(angle) != BitConverter.SingleToInt32Bits(stepAngle))
-        {
-            stepAngle = angle;
-            step = MathUtil.Euler(0, angle, 0);
-        }
-        GameObject.Turn(step);
+        RNDR = GetComponent<MeshRenderer>()!;
+        GameObject.Spin(X_ROTATE_SPEED);
     }
 
     public override void OnTriggerEnter(GameObject other)
