@@ -45,7 +45,7 @@ public static class InterScene
         tap.NEXTSCENE = controller;
         prompt.GameObject.Add<BlinkingLabel>();
         // The back key as the player has bound it.
-        var back = BindingNames.Key(scene.Engine.Settings.Bindings.KeyOf(InputAction.Back));
+        var back = BindingNames.KeyOf(scene.Engine.Settings.Bindings, InputAction.Back);
         Ui.Text(scene, "BackHint", back + ": give up the challenge", Ui.Bottom, new Vector2(0, -50), new Vector2(600, 30), 22, ScreenUi.Muted);
     }
 

@@ -10,17 +10,19 @@ namespace Streetdash.Content.Scenes;
 /// </summary>
 public static class ManualScene
 {
-    // Each line is a key word, shown in the accent colour in its own column, and its text.
-    private static readonly (string Key, string Text)[] Sticks =
+    // Each line is a key word, shown in the accent colour in its own column, and its text. The keys and buttons named
+    // are the ones the player bound, written as the settings screen writes them; the lines that name them are kept
+    // short, so longer names (BACKSPACE, KEYPAD ENTER) still fit on one row.
+    private static (string Key, string Text)[] Sticks(InputBindings b) =>
     [
         ("", "Two sticks steer the runner."),
         ("MOUSE, TOUCH", "drag in the lower left of the screen for"),
         ("", "the left stick, the lower right for the right"),
-        ("KEYBOARD", "W A S D left stick, arrow keys right stick,"),
-        ("", "Enter to confirm, Esc to go back"),
-        ("GAMEPAD", "left and right sticks, A confirm, B back"),
-        ("MENUS", "arrows or the d-pad move the highlight"),
-        ("PAUSE", "P or Esc pauses a run, Start on a gamepad"),
+        ("KEYBOARD", $"{BindingNames.StickKeys(b, StickSide.Left)} left stick, {BindingNames.StickKeys(b, StickSide.Right)} right stick,"),
+        ("", $"{BindingNames.KeyOf(b, InputAction.Confirm)} confirm, {BindingNames.KeyOf(b, InputAction.Back)} back"),
+        ("GAMEPAD", $"left and right sticks, {BindingNames.PadOf(b, InputAction.Confirm)} confirm, {BindingNames.PadOf(b, InputAction.Back)} back"),
+        ("MENUS", "either stick moves the highlight"),
+        ("PAUSE", $"{BindingNames.KeyOf(b, InputAction.Pause)} or {BindingNames.KeyOf(b, InputAction.Back)}, gamepad {BindingNames.PadOf(b, InputAction.Pause)}"),
     ];
 
     private static readonly (string Key, string Text)[] Moves =
@@ -68,7 +70,7 @@ public static class ManualScene
         ScreenUi.BackToTitle(scene);
         ScreenUi.Header(scene, "HOW TO PLAY", "", Ui.Accent);
 
-        Page(scene, "Sticks", "1  THE STICKS", Sticks, new Vector2(-318, 256));
+        Page(scene, "Sticks", "1  THE STICKS", Sticks(scene.Engine.Settings.Bindings), new Vector2(-318, 256));
         Page(scene, "Moves", "2  MOVES AND STAMINA", Moves, new Vector2(318, 256));
         Page(scene, "Cans", "3  CANS, PASSES, CLASSES", Cans, new Vector2(-318, 522));
         Page(scene, "Unlocks", "4  WHAT OPENS WHAT", Unlocks, new Vector2(318, 522));

@@ -42,6 +42,7 @@ internal static class PauseOverlay
             b.Target = controllerObject;
             b.FontSize = 30;
             b.Order = Order + 4;
+            if (buttons[i].Operation == nameof(PauseController.OpenSettings)) pause.settingsBtn = b;
             if (i == 0)
             {
                 b.Color = Ui.Accent;

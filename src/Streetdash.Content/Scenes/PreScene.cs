@@ -54,7 +54,7 @@ public static class PreScene
         var prompt = Ui.Text(scene, "TapToStart", "TAP TO START", Ui.Bottom, new Vector2(0, -110), new Vector2(600, 60), 46, Color.White);
         prompt.GameObject.Add<BlinkingLabel>();
         // The back key as the player has bound it.
-        var back = BindingNames.Key(scene.Engine.Settings.Bindings.KeyOf(InputAction.Back));
+        var back = BindingNames.KeyOf(scene.Engine.Settings.Bindings, InputAction.Back);
         Ui.Text(scene, "BackHint", back + ": back to the worlds", Ui.Bottom, new Vector2(0, -60), new Vector2(600, 30), 22, ScreenUi.Muted);
     }
 }

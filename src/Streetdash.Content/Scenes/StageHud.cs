@@ -88,7 +88,7 @@ public static class StageHud
         // The keys in brackets are the desktop's stand-ins for the sticks, as the player has bound them (WASD the left
         // one and the arrows the right one out of the box).
         var b = scene.Engine.Settings.Bindings;
-        string K(InputAction action) => BindingNames.Key(b.KeyOf(action));
+        string K(InputAction action) => BindingNames.KeyOf(b, action);
         string[] lines =
         {
             $"STEER   left stick  ({K(InputAction.LeftStickLeft)} / {K(InputAction.LeftStickRight)})",

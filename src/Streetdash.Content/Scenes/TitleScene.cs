@@ -55,7 +55,7 @@ public static class TitleScene
         prompt.GameObject.Add<BlinkingLabel>();
         // The confirm key and pad button as the player has bound them.
         var bindings = scene.Engine.Settings.Bindings;
-        var confirm = $"mouse / touch, {BindingNames.Key(bindings.KeyOf(InputAction.Confirm))} or gamepad {BindingNames.Pad(bindings.PadOf(InputAction.Confirm))}";
+        var confirm = $"mouse / touch, {BindingNames.KeyOf(bindings, InputAction.Confirm)} or gamepad {BindingNames.PadOf(bindings, InputAction.Confirm)}";
         Ui.Text(scene, "Controls", confirm, Ui.Bottom, new Vector2(0, -70), new Vector2(700, 36), 24, new Color(1, 1, 1, 0.8f));
     }
 

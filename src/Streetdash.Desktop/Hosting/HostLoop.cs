@@ -81,9 +81,12 @@ internal sealed class HostLoop : IDisposable
         int height = Raylib.GetScreenHeight();
 
         window.Update();
-        interaction.Update(engine, width, height, devices.Gamepad, devices.KeyOrButtonWentDown, devices.PadWentDown);
-        devices.Sample(driver.Devices!, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag);
+        // The pointer first (its drags feed the sticks), then the devices, then the menu keys read from that sample
+        // through the bindings; a click either of them makes happens before the frames.
+        interaction.UpdatePointer(engine, width, height);
+        devices.Sample(driver.Devices!, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag, Raylib.GetTime());
         driver.Devices!.Focused = Raylib.IsWindowFocused();
+        interaction.UpdateKeys(engine, width, height, devices);
         // The frames owed run before the draw; the last one ends after it, so a load it asks for happens last.
         driver.CountDraw();
         int frames = driver.Owe(delta);

@@ -16,7 +16,7 @@ internal sealed class DeviceInput
     private readonly KeyboardKey[] keyMap = new KeyboardKey[DeviceKeys.Keys.Length];
     private readonly GamepadButton[] padMap = new GamepadButton[DeviceKeys.Pads.Length];
     private readonly DeviceState state = new();
-    private bool hadGamepad;
+    private bool gamepad, hadGamepad;
 
     public DeviceInput()
     {
@@ -26,22 +26,23 @@ internal sealed class DeviceInput
         if (!hadGamepad) DesktopLog.Write("no gamepad found: keyboard and mouse only");
     }
 
-    /// <summary>True while a gamepad is connected.</summary>
-    public bool Gamepad { get; private set; }
-
     /// <summary>A key or pad button went down (or a pad stick moved) in the last sample.</summary>
     public bool KeyOrButtonWentDown { get; private set; }
 
     /// <summary>The last input that went down came from the gamepad.</summary>
     public bool PadWentDown { get; private set; }
 
-    public void Sample(InputState input, InputBindings bindings, Vector2 leftDrag, Vector2 rightDrag)
+    /// <summary>What the last sample says to the menus (focus steps and confirm), through the same bindings.</summary>
+    public MenuInput Menu { get; } = new();
+
+    /// <summary>Reads the devices into the game's input and the menus'; <paramref name="now"/> is real time in seconds.</summary>
+    public void Sample(InputState input, InputBindings bindings, Vector2 leftDrag, Vector2 rightDrag, double now)
     {
-        Gamepad = Raylib.IsGamepadAvailable(Pad);
-        if (Gamepad != hadGamepad)
+        gamepad = Raylib.IsGamepadAvailable(Pad);
+        if (gamepad != hadGamepad)
         {
-            hadGamepad = Gamepad;
-            DesktopLog.Write(Gamepad ? $"gamepad connected: {Raylib.GetGamepadName_(Pad)}" : "gamepad disconnected: keyboard and mouse only");
+            hadGamepad = gamepad;
+            DesktopLog.Write(gamepad ? $"gamepad connected: {Raylib.GetGamepadName_(Pad)}" : "gamepad disconnected: keyboard and mouse only");
         }
 
         bool key = false, pad = false;
@@ -53,7 +54,7 @@ internal sealed class DeviceInput
         }
         for (int i = 1; i < padMap.Length; i++)
         {
-            bool down = Gamepad && Raylib.IsGamepadButtonDown(Pad, padMap[i]);
+            bool down = gamepad && Raylib.IsGamepadButtonDown(Pad, padMap[i]);
             pad |= down && !state.GetPad(DeviceKeys.Pads[i]);
             state.SetPad(DeviceKeys.Pads[i], down);
         }
@@ -63,8 +64,8 @@ internal sealed class DeviceInput
             state.SetKey(DeviceKey.Enter, false);
             state.SetKey(DeviceKey.KeypadEnter, false);
         }
-        var padLeft = Gamepad ? PadStick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
-        var padRight = Gamepad ? PadStick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
+        var padLeft = gamepad ? PadStick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
+        var padRight = gamepad ? PadStick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
         pad |= (padLeft != Vector2.Zero && state.PadLeft == Vector2.Zero) || (padRight != Vector2.Zero && state.PadRight == Vector2.Zero);
         state.PadLeft = padLeft;
         state.PadRight = padRight;
@@ -73,6 +74,8 @@ internal sealed class DeviceInput
         state.Pointer = Raylib.IsMouseButtonDown(MouseButton.Left);
         state.LeftDrag = leftDrag;
         state.RightDrag = rightDrag;
+        // Before Apply: while a capture waits, the key it takes this sample moves and presses nothing on the menus.
+        Menu.Sample(state, bindings, now);
         bindings.Apply(state, input);
     }
 

@@ -24,6 +24,8 @@ internal sealed class BlobShadows
         for (int i = 0; i < animators.Count; i++)
         {
             var a = animators[i];
+            // A figure out of sight stands beyond the fog: no shadow to draw, and no need to find it.
+            if (!a.InSight) continue;
             var go = a.GameObject;
             if (!a.Enabled || !a.CastsShadow || !go.ActiveInHierarchy || go.IsDestroyed) continue;
             var feet = go.Position;

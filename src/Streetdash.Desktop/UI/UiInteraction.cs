@@ -5,10 +5,11 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// What the pointer and the navigation keys do to the UI: hovering and clicking buttons, dragging the on-screen
-/// sticks, and moving a keyboard/gamepad focus between buttons when the scene has no sticks. While the last input
-/// came from keys or a pad, a screen opens with its first button focused and a hint line names the keys; the mouse
-/// hides the hint.
+/// What the pointer and the menu keys do to the UI: hovering and clicking buttons, dragging the on-screen sticks,
+/// and moving a keyboard/gamepad focus between buttons when the scene has no sticks, by the actions the player bound
+/// (<see cref="MenuInput"/>). While the last input came from keys or a pad, a screen opens with a button focused (its
+/// first, or the one it asks for) and a hint line names the keys; the mouse hides the hint. Each draw runs
+/// <see cref="UpdatePointer"/>, then the devices are sampled (they need the drags), then <see cref="UpdateKeys"/>.
 /// </summary>
 internal sealed class UiInteraction
 {
@@ -20,6 +21,7 @@ internal sealed class UiInteraction
     private bool pointerSeen;
     private Scene? scene;
     private int updates;
+    private bool navigating;
     private bool padHint;
     private int hintVersion = -1;
     private bool hintPad;
@@ -41,7 +43,8 @@ internal sealed class UiInteraction
     /// <summary>The button held down under the pointer, drawn pressed.</summary>
     public UIButton? Pressed => pressed;
 
-    public void Update(GameEngine engine, int width, int height, bool gamepad, bool keyOrButtonDown, bool padDown)
+    /// <summary>The scene's shown buttons and sticks this draw, and what the pointer does to them.</summary>
+    public void UpdatePointer(GameEngine engine, int width, int height)
     {
         if (!ReferenceEquals(scene, engine.Scene))
         {
@@ -49,12 +52,6 @@ internal sealed class UiInteraction
             hovered = focused = pressed = null;
             dragging = null;
         }
-        if (keyOrButtonDown)
-        {
-            KeysInUse = true;
-            padHint = padDown;
-        }
-        var bindings = engine.Settings.Bindings;
         var elements = engine.Registry.UIElements;
         int n = UiOrder.Sort(elements, ref order);
         buttons.Clear();
@@ -69,30 +66,55 @@ internal sealed class UiInteraction
             if (sticks[i].Side == StickSide.Left) leftStick = true;
             else rightStick = true;
         }
-
+        navigating = !leftStick && !rightStick && buttons.Count > 0;
         Pointer(width, height, leftStick, rightStick);
-        bool navigating = !leftStick && !rightStick && buttons.Count > 0;
+    }
+
+    /// <summary>
+    /// The menu keys of the devices' sample just taken: the focus, the hint, the highlights, then the click of this
+    /// draw (pointer or confirm), last, as its operation may hide buttons or load another scene.
+    /// </summary>
+    public void UpdateKeys(GameEngine engine, int width, int height, DeviceInput devices)
+    {
+        if (devices.KeyOrButtonWentDown)
+        {
+            KeysInUse = true;
+            padHint = devices.PadWentDown;
+        }
+        var bindings = engine.Settings.Bindings;
+        if (focused != null && !buttons.Contains(focused)) focused = null;
+        TakeRequestedFocus();
         // A capture waits for a key to bind: the keys it takes neither move the focus nor press anything.
         if (navigating && bindings.Capturing == null)
         {
-            // Keys in use: something always has focus, so the first Enter, Space or A on a screen (or an overlay
-            // just opened) confirms at once.
-            if (focused != null && !buttons.Contains(focused)) focused = null;
+            // Keys in use: something always has focus, so the first confirm on a screen (or an overlay just opened)
+            // presses at once. The press that brings the keys into use only shows where the focus is.
             if (KeysInUse && focused == null) focused = First();
-            Navigate(width, height, gamepad, bindings);
+            else Navigate(width, height, devices.Menu);
         }
         else if (!navigating) focused = null;
-        if (focused != null && !buttons.Contains(focused)) focused = null;
         ShowHint = navigating && KeysInUse;
         if (ShowHint) UpdateHint(bindings);
 
+        var elements = engine.Registry.UIElements;
         for (int i = 0; i < elements.Count; i++)
             if (elements[i] is UIButton b) b.Highlighted = b.IsShown && (b == hovered || b == focused);
 
-        // The click goes last: its operation may hide buttons or load another scene.
         var click = toClick;
         toClick = null;
         if (click != null && click.IsShown) click.Click();
+    }
+
+    // A screen asks for the focus on the button that opened what just went back; with the mouse in use it is only
+    // cleared, so the next key press starts from the first button as on any screen.
+    private void TakeRequestedFocus()
+    {
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (!buttons[i].FocusRequested) continue;
+            buttons[i].FocusRequested = false;
+            if (KeysInUse && navigating) focused = buttons[i];
+        }
     }
 
     private void Pointer(int width, int height, bool leftStick, bool rightStick)
@@ -149,14 +171,9 @@ internal sealed class UiInteraction
             : Vector2.Zero;
     }
 
-    private void Navigate(int width, int height, bool gamepad, InputBindings bindings)
+    private void Navigate(int width, int height, MenuInput menu)
     {
-        var direction = Vector2.Zero;
-        if (Went(KeyboardKey.Up, gamepad, GamepadButton.LeftFaceUp)) direction = -Vector2.UnitY;
-        else if (Went(KeyboardKey.Down, gamepad, GamepadButton.LeftFaceDown)) direction = Vector2.UnitY;
-        else if (Went(KeyboardKey.Left, gamepad, GamepadButton.LeftFaceLeft)) direction = -Vector2.UnitX;
-        else if (Went(KeyboardKey.Right, gamepad, GamepadButton.LeftFaceRight)) direction = Vector2.UnitX;
-
+        var direction = menu.Step;
         if (direction != Vector2.Zero)
         {
             int current = focused == null ? -1 : buttons.IndexOf(focused);
@@ -175,18 +192,7 @@ internal sealed class UiInteraction
                 if (next >= 0) focused = buttons[next];
             }
         }
-
-        // Enter, Space, the keypad's Enter, the bound confirm key and the pad's A (or its bound button) press the
-        // focused button; with Alt held, Enter toggles fullscreen instead.
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var confirmKey = DeviceKeys.Keyboard(bindings.KeyOf(InputAction.Confirm));
-        var confirmPad = DeviceKeys.Gamepad(bindings.PadOf(InputAction.Confirm));
-        bool confirm = (!alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))) ||
-                       Raylib.IsKeyPressed(KeyboardKey.Space) ||
-                       (confirmKey != KeyboardKey.Null && Raylib.IsKeyPressed(confirmKey)) ||
-                       (gamepad && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown) ||
-                                    (confirmPad != GamepadButton.Unknown && Raylib.IsGamepadButtonPressed(0, confirmPad))));
-        if (confirm && focused != null) toClick = focused;
+        if (menu.Confirm && focused != null) toClick = focused;
     }
 
     // Made again only when the bindings or the device change, so drawing it costs no text per frame.
@@ -196,13 +202,19 @@ internal sealed class UiInteraction
         hintVersion = bindings.Version;
         hintPad = padHint;
         Hint = padHint
-            ? $"D-PAD choose     {BindingNames.Pad(Or(bindings.PadOf(InputAction.Confirm), PadButton.A))} confirm     {BindingNames.Pad(Or(bindings.PadOf(InputAction.Back), PadButton.B))} back"
-            : $"ARROWS choose     {BindingNames.Key(bindings.KeyOf(InputAction.Confirm))} confirm     {BindingNames.Key(bindings.KeyOf(InputAction.Back))} back";
+            ? $"{PadChoose(bindings)}choose     {BindingNames.PadOf(bindings, InputAction.Confirm)} confirm     {BindingNames.PadOf(bindings, InputAction.Back)} back"
+            : $"{BindingNames.StickKeys(bindings, StickSide.Left)} / {BindingNames.StickKeys(bindings, StickSide.Right)} choose     " +
+              $"{BindingNames.KeyOf(bindings, InputAction.Confirm)} confirm     {BindingNames.KeyOf(bindings, InputAction.Back)} back";
     }
 
-    private static PadButton Or(PadButton bound, PadButton fallback) => bound == PadButton.None ? fallback : bound;
+    // The buttons bound to the sticks (the D-pad out of the box), then the pad's own sticks, which always choose.
+    private static string PadChoose(InputBindings bindings)
+    {
+        string left = BindingNames.StickPads(bindings, StickSide.Left), right = BindingNames.StickPads(bindings, StickSide.Right);
+        return (left.Length > 0 ? left + " / " : "") + (right.Length > 0 ? right + " / " : "") + "STICKS ";
+    }
 
-    /// <summary>The first button in creation order: where focus lands on the first arrow press.</summary>
+    /// <summary>The first button in creation order: where focus lands on the first key or pad press.</summary>
     private UIButton First()
     {
         var first = buttons[0];
@@ -210,7 +222,4 @@ internal sealed class UiInteraction
             if (buttons[i].GameObject.Id < first.GameObject.Id) first = buttons[i];
         return first;
     }
-
-    private static bool Went(KeyboardKey key, bool gamepad, GamepadButton button) =>
-        Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) || (gamepad && Raylib.IsGamepadButtonPressed(0, button));
 }

@@ -18,9 +18,14 @@ public sealed class Animator : Component
     private Pose? previous;
     private float blend = 1f;
 
-    // Out-of-sight figures look again every few frames only; 8 frames at 100 units per second is 13 units.
-    internal int NextSightCheck;
-    internal bool InSight = true;
+    // Out-of-sight figures look again every few frames only; 8 frames at 100 units per second is 13 units. Where the
+    // engine keeps it among the figures in sight and the groups of far ones.
+    internal int SightGroup;
+    internal int SightIndex = -1;
+    // Out of sight the clock is not stepped every frame: the game time it has been brought up to, caught up at each
+    // look and before a change of speed, so a far figure costs nothing in the frames between.
+    private double clockAt;
+    private float speed = 1f;
 
     public Animator() { }
 
@@ -58,7 +63,19 @@ public sealed class Animator : Component
     }
 
     /// <summary>Playback speed: 0 holds the pose where it is.</summary>
-    public float Speed { get; set; } = 1f;
+    public float Speed
+    {
+        get => speed;
+        set
+        {
+            // The frames already animated played at the old speed.
+            if (!InSight && IsAttached) CatchUp(Engine.AnimatedUpTo);
+            speed = value;
+        }
+    }
+
+    /// <summary>Whether the figure stood within sight of the camera (inside the fog) at its last look.</summary>
+    public bool InSight { get; internal set; } = true;
 
     /// <summary>Whether the host draws a shadow on the ground under the figure (a ghost has none).</summary>
     public bool CastsShadow { get; set; } = true;
@@ -73,16 +90,20 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => flags.TryGetValue(name, out var v) && v;
 
-    /// <summary>Advances the state; <paramref name="pose"/> false (out of sight) skips posing the rig.</summary>
-    internal void Advance(float dt, bool pose = true)
+    /// <summary>Out of sight: brings the clock up to <paramref name="now"/>; the state is chosen and the rig posed once the figure is seen.</summary>
+    internal void CatchUp(double now)
+    {
+        StateTime += (float)(now - clockAt) * speed;
+        clockAt = now;
+    }
+
+    /// <summary>Sets the clock of a figure out of sight at <paramref name="now"/>, whatever it was.</summary>
+    internal void SetClock(double now) => clockAt = now;
+
+    /// <summary>Advances the state by a frame of <paramref name="dt"/> and poses the rig.</summary>
+    internal void Advance(float dt)
     {
         if (Controller == null || rig == null || current == null || target == null || previous == null) return;
-        if (!pose)
-        {
-            // Out of sight: keep time; the state is chosen and the rig posed once the figure is seen.
-            StateTime += dt * Speed;
-            return;
-        }
 
         var next = Controller.Default;
         var states = Controller.States;
@@ -97,14 +118,14 @@ public sealed class Animator : Component
         }
         else
         {
-            StateTime += dt * Speed;
+            StateTime += dt * speed;
         }
 
         target.Reset();
         Current.Evaluate(target, Current.Wrap(StateTime));
-        if (blend < 1 && Speed > 0)
+        if (blend < 1 && speed > 0)
         {
-            blend = Math.Min(1, blend + dt * Math.Max(Speed, 0.2f) / BlendTime);
+            blend = Math.Min(1, blend + dt * Math.Max(speed, 0.2f) / BlendTime);
             current.CopyFrom(previous);
             current.BlendToward(target, blend);
         }

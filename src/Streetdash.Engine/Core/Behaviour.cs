@@ -9,7 +9,22 @@ namespace Streetdash.Engine;
 public abstract class Behaviour : Component
 {
     internal bool Woken;
-    internal bool Started;
+    private bool started;
+    // Started, enabled, on an active object that is not destroyed: whether the frame steps it. Kept as those change,
+    // so the walk of the per-frame steps reads the behaviour alone and not its object too.
+    internal bool Live;
+
+    internal bool Started
+    {
+        get => started;
+        set
+        {
+            started = value;
+            RefreshLive();
+        }
+    }
+
+    internal void RefreshLive() => Live = started && Enabled && IsAttached && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
     internal readonly OperationTable Operations;
 
     protected Behaviour() => Operations = OperationTable.For(GetType());

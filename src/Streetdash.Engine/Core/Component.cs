@@ -4,6 +4,7 @@ namespace Streetdash.Engine;
 public abstract class Component
 {
     private GameObject? gameObject;
+    private GameEngine? engine;
     private bool enabled = true;
 
     // Where the registry keeps it in its kind's list, so removing it costs no search.
@@ -23,14 +24,20 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            if (this is Behaviour b) b.RefreshLive();
             gameObject?.OnComponentEnabledChanged(this);
         }
     }
 
     /// <summary>The engine the scene object lives in.</summary>
-    public GameEngine Engine => GameObject.Engine;
+    public GameEngine Engine => engine ?? GameObject.Engine;
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    // The engine is kept beside the object: behaviours reach it for the frame time every frame.
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        engine = owner.Scene.Engine;
+    }
 
     /// <summary>Called once when the component is added to its object.</summary>
     protected internal virtual void OnAttached() { }

@@ -34,7 +34,10 @@ public sealed class ComponentRegistry
             case MeshRenderer r: Append(Renderers, r); break;
             case Camera cam: Cameras.Add(cam); break;
             case UIElement ui: UIElements.Add(ui); break;
-            case Animator a: Append(Animators, a); break;
+            case Animator a:
+                Append(Animators, a);
+                engine.Sight.Added(a);
+                break;
             case PhysicsBody b: Append(Bodies, b); break;
             case AudioSource s: Append(AudioSources, s); break;
             case VirtualStick v: Sticks.Add(v); break;
@@ -63,7 +66,10 @@ public sealed class ComponentRegistry
             case MeshRenderer r: RemoveRenderer(r); break;
             case Camera cam: Cameras.Remove(cam); break;
             case UIElement ui: UIElements.Remove(ui); break;
-            case Animator a: SwapOut(Animators, a); break;
+            case Animator a:
+                SwapOut(Animators, a);
+                engine.Sight.Removed(a);
+                break;
             case PhysicsBody b: SwapOut(Bodies, b); break;
             case AudioSource s: SwapOut(AudioSources, s); break;
             case VirtualStick v: Sticks.Remove(v); break;
@@ -121,6 +127,7 @@ public sealed class ComponentRegistry
         Cameras.Clear();
         UIElements.Clear();
         Animators.Clear();
+        engine.Sight.Clear();
         Bodies.Clear();
         AudioSources.Clear();
         Sticks.Clear();

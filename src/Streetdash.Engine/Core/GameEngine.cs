@@ -216,27 +216,62 @@ public sealed class GameEngine
         EndFrame();
     }
 
-    // Figures beyond the fog are not seen: their state advances but their rigs are not posed, so the cost of a frame
-    // follows what is near the camera, not how many figures the course holds.
+    /// <summary>The game time up to which figures have been animated: the end of the last frame that posed them.</summary>
+    internal double AnimatedUpTo { get; private set; }
+
+    /// <summary>The figures in sight of the camera and the far ones.</summary>
+    internal AnimatorSight Sight { get; } = new();
+
+    // Figures beyond the fog are not seen: their clocks keep time but their rigs are not posed, and they look again
+    // only every 8 frames, catching their clocks up then, so the cost of a frame follows what is near the camera,
+    // not how many figures the course holds.
     private void PoseAnimators(Scene scene)
     {
-        var animators = Registry.Animators;
         var camera = Registry.ActiveCamera;
         var eye = camera?.GameObject.Position ?? Vector3.Zero;
         float range = scene.Environment.FogEnd + 30;
         float rangeSq = range * range;
-        for (int i = 0; i < animators.Count; i++)
+        int frame = Time.FrameCount;
+        float dt = Time.FrameTime;
+        double now = Time.GameTimeElapsed;
+
+        // The far group whose turn it is looks first; a figure seen again joins those in sight and is posed with them.
+        var looking = Sight.LookingAt(frame);
+        for (int i = looking.Count - 1; i >= 0; i--)
         {
-            var a = animators[i];
-            if (!a.Enabled || !a.GameObject.ActiveInHierarchy) continue;
-            if (camera == null) a.InSight = true;
-            else if (Time.FrameCount >= a.NextSightCheck)
+            var a = looking[i];
+            if (!a.Enabled || !a.GameObject.ActiveInHierarchy)
             {
-                a.InSight = Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq;
-                a.NextSightCheck = Time.FrameCount + (a.InSight ? 1 : 8);
+                // A switched-off figure's clock stands still.
+                a.SetClock(now);
+                continue;
             }
-            a.Advance(Time.FrameTime, a.InSight);
+            if (camera != null && Vector3.DistanceSquared(a.GameObject.Position, eye) > rangeSq)
+            {
+                a.CatchUp(now);
+                continue;
+            }
+            // Caught up to the frame before this one, which it then plays as any figure in sight does.
+            a.CatchUp(now - dt);
+            Sight.Turn(a, inSight: true, frame);
         }
+
+        var inSight = Sight.InSight;
+        for (int i = inSight.Count - 1; i >= 0; i--)
+        {
+            var a = inSight[i];
+            if (!a.Enabled || !a.GameObject.ActiveInHierarchy) continue;
+            if (camera == null || Vector3.DistanceSquared(a.GameObject.Position, eye) <= rangeSq)
+            {
+                a.Advance(dt);
+                continue;
+            }
+            // Out of sight from this frame on: its clock counts this frame from the next look.
+            a.SetClock(now - dt);
+            a.CatchUp(now);
+            Sight.Turn(a, inSight: false, frame);
+        }
+        AnimatedUpTo = now;
     }
 
     // While paused only the behaviours that run while paused start; the others wait in the list for the game to go on.
@@ -281,7 +316,7 @@ public sealed class GameEngine
     }
 
     private static bool Steps(Behaviour b, bool pausedOnly) =>
-        b.Started && b.Enabled && b.GameObject.ActiveInHierarchy && !b.GameObject.IsDestroyed && (!pausedOnly || b.RunsWhilePaused);
+        b.Live && (!pausedOnly || b.RunsWhilePaused);
 
     private void RunTimedDestroys()
     {

@@ -12,9 +12,18 @@ public sealed class GameObject
     // The behaviours among the components, in component order: what a send walks.
     internal readonly List<Behaviour> BehaviourList = new(2);
     private readonly List<GameObject> children = new(0);
+    // The number of children, beside the other fields: a move or turn of an object without any (a can) reads no
+    // other memory to find out.
+    private int childCount;
     private GameObject? parent;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
+    // A steady spin about the own vertical axis, in degrees per second of game time, worked out from the game time
+    // whenever the rotation is read: from the rotation it had when the spin (or the last turn given to it) began.
+    private float spinRate;
+    private Quaternion spinBase;
+    private double spinFrom;
+    private double spunAt = double.NaN;
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
     internal bool MovedQueued;
@@ -25,6 +34,7 @@ public sealed class GameObject
     // Colliders of this object whose box turns with it (not upright): a turn moves only those and the children.
     private int turningColliders;
     internal bool DestroyPending;
+    private bool isDestroyed;
 
     /// <summary>Colliders on this object itself.</summary>
     internal int ColliderCount => colliderCount;
@@ -51,7 +61,15 @@ public sealed class GameObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>True after the object has been removed from its scene.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set
+        {
+            isDestroyed = value;
+            for (int i = 0; i < BehaviourList.Count; i++) BehaviourList[i].RefreshLive();
+        }
+    }
 
     public bool ActiveSelf => activeSelf;
 
@@ -77,6 +95,7 @@ public sealed class GameObject
         bool now = activeSelf && (parent == null || parent.activeInHierarchy);
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
+        for (int i = 0; i < BehaviourList.Count; i++) BehaviourList[i].RefreshLive();
         if (now) Scene.OnActivated(this);
         MarkAppeared();
         for (int i = 0; i < children.Count; i++) children[i].RefreshActive();
@@ -92,8 +111,8 @@ public sealed class GameObject
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set { localRotation = value; MarkTurned(); }
+        get => Local;
+        set { SetLocal(value); MarkTurned(); }
     }
 
     /// <summary>World position and rotation in one walk up the hierarchy.</summary>
@@ -102,12 +121,12 @@ public sealed class GameObject
         if (parent == null)
         {
             position = localPosition;
-            rotation = localRotation;
+            rotation = Local;
             return;
         }
         parent.GetWorld(out var pp, out var pr);
         position = pp + Vector3.Transform(localPosition, pr);
-        rotation = pr * localRotation;
+        rotation = pr * Local;
     }
 
     /// <summary>World position.</summary>
@@ -136,13 +155,13 @@ public sealed class GameObject
     {
         get
         {
-            if (parent == null) return localRotation;
+            if (parent == null) return Local;
             GetWorld(out _, out var r);
             return Quaternion.Normalize(r);
         }
         set
         {
-            localRotation = parent == null ? value : Quaternion.Normalize(Quaternion.Conjugate(parent.Rotation) * value);
+            SetLocal(parent == null ? value : Quaternion.Normalize(Quaternion.Conjugate(parent.Rotation) * value));
             MarkTurned();
         }
     }
@@ -154,8 +173,53 @@ public sealed class GameObject
     public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
     {
         var q = MathUtil.Euler(eulerDegrees);
-        if (space == Space.Self) LocalRotation = Quaternion.Normalize(localRotation * q);
+        if (space == Space.Self) Turn(q);
         else Rotation = Quaternion.Normalize(q * Rotation);
+    }
+
+    /// <summary>Turns by a rotation about the object's own axes: what <see cref="Rotate"/> does once the angles are a rotation.</summary>
+    public void Turn(Quaternion by) => LocalRotation = Quaternion.Normalize(Local * by);
+
+    /// <summary>
+    /// Spins the object steadily about its own vertical axis at <paramref name="degreesPerSecond"/> of game time (0
+    /// stops it where it is). Nothing steps it: its rotation is worked out from the game time when read, so a spin
+    /// far out of sight costs nothing. For an object with neither children nor colliders that turn with it (a can),
+    /// whose turn moves nothing else.
+    /// </summary>
+    public void Spin(float degreesPerSecond)
+    {
+        if (degreesPerSecond != 0 && (childCount > 0 || turningColliders > 0))
+            throw new InvalidOperationException($"'{Name}' has children or turning colliders; a turn of it moves them, so it cannot spin unstepped.");
+        var now = Local;
+        spinRate = degreesPerSecond;
+        SetLocal(now);
+    }
+
+    // The own rotation as it stands at this game time.
+    private Quaternion Local
+    {
+        get
+        {
+            if (spinRate == 0) return localRotation;
+            double t = Scene.Engine.Time.GameTimeElapsed;
+            if (t != spunAt)
+            {
+                float degrees = (float)(spinRate * (t - spinFrom) % 360.0);
+                localRotation = Quaternion.Normalize(spinBase * MathUtil.Euler(0, degrees, 0));
+                spunAt = t;
+            }
+            return localRotation;
+        }
+    }
+
+    private InvalidOperationException SpinRefuses(string what) => new($"'{Name}' spins unstepped; {what}.");
+
+    private void SetLocal(Quaternion value)
+    {
+        localRotation = value;
+        if (spinRate == 0) return;
+        spinBase = value;
+        spinFrom = spunAt = Scene.Engine.Time.GameTimeElapsed;
     }
 
     /// <summary>Moves the object under another (or to the root), keeping its world placement.</summary>
@@ -164,11 +228,12 @@ public sealed class GameObject
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be placed under its own descendant '{newParent!.Name}'.");
+        if (newParent is { spinRate: not 0 }) throw newParent.SpinRefuses("it cannot take children");
         var worldPos = Position;
         var worldRot = Rotation;
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = newParent;
-        newParent?.children.Add(this);
+        newParent?.AddChild(this);
         if (keepWorld)
         {
             Position = worldPos;
@@ -186,7 +251,7 @@ public sealed class GameObject
             MovedQueued = true;
             Scene.OnMoved(this);
         }
-        for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
+        for (int i = 0; i < childCount; i++) children[i].MarkMoved();
     }
 
     // Its colliders are filed and tested at the next contact pass as if they had just appeared.
@@ -205,10 +270,26 @@ public sealed class GameObject
             MarkMoved();
             return;
         }
-        for (int i = 0; i < children.Count; i++) children[i].MarkMoved();
+        for (int i = 0; i < childCount; i++) children[i].MarkMoved();
     }
 
-    internal void TurningCollidersChanged(int by) => turningColliders += by;
+    private void AddChild(GameObject child)
+    {
+        children.Add(child);
+        childCount = children.Count;
+    }
+
+    private void RemoveChild(GameObject child)
+    {
+        children.Remove(child);
+        childCount = children.Count;
+    }
+
+    internal void TurningCollidersChanged(int by)
+    {
+        if (by > 0 && spinRate != 0) throw SpinRefuses("its colliders must be upright");
+        turningColliders += by;
+    }
 
     // ---- components ----
 
@@ -219,6 +300,7 @@ public sealed class GameObject
     public T Add<T>(T component) where T : Component
     {
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached.");
+        if (component is Collider { Upright: false } && spinRate != 0) throw SpinRefuses("its colliders must be upright");
         component.Attach(this);
         ComponentList.Add(component);
         if (component is Behaviour behaviour) BehaviourList.Add(behaviour);
@@ -285,7 +367,7 @@ public sealed class GameObject
 
     internal void DetachFromParentForDestroy()
     {
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = null;
     }
 

@@ -19,6 +19,41 @@ public static class BindingNames
         _ => action.ToString().ToUpperInvariant(),
     };
 
+    /// <summary>The key the player bound to an action, as written on screen ("ENTER").</summary>
+    public static string KeyOf(InputBindings bindings, InputAction action) => Key(bindings.KeyOf(action));
+
+    /// <summary>The gamepad button the player bound to an action, as written on screen ("A").</summary>
+    public static string PadOf(InputBindings bindings, InputAction action) => Pad(bindings.PadOf(action));
+
+    /// <summary>
+    /// The four keys of a stick, up, left, down and right ("W A S D"), or "ARROWS" when they are the arrow keys.
+    /// </summary>
+    public static string StickKeys(InputBindings bindings, StickSide side)
+    {
+        var (up, left, down, right) = StickActions(side);
+        if (bindings.KeyOf(up) == DeviceKey.Up && bindings.KeyOf(left) == DeviceKey.Left &&
+            bindings.KeyOf(down) == DeviceKey.Down && bindings.KeyOf(right) == DeviceKey.Right) return "ARROWS";
+        return $"{KeyOf(bindings, up)} {KeyOf(bindings, left)} {KeyOf(bindings, down)} {KeyOf(bindings, right)}";
+    }
+
+    /// <summary>
+    /// The four gamepad buttons of a stick, up, left, down and right, "D-PAD" when they are the D-pad, or "" when
+    /// none is bound (the pad's own sticks steer by themselves).
+    /// </summary>
+    public static string StickPads(InputBindings bindings, StickSide side)
+    {
+        var (up, left, down, right) = StickActions(side);
+        PadButton u = bindings.PadOf(up), l = bindings.PadOf(left), d = bindings.PadOf(down), r = bindings.PadOf(right);
+        if (u == PadButton.DPadUp && l == PadButton.DPadLeft && d == PadButton.DPadDown && r == PadButton.DPadRight) return "D-PAD";
+        if (u == PadButton.None && l == PadButton.None && d == PadButton.None && r == PadButton.None) return "";
+        return $"{Pad(u)} {Pad(l)} {Pad(d)} {Pad(r)}";
+    }
+
+    private static (InputAction Up, InputAction Left, InputAction Down, InputAction Right) StickActions(StickSide side) =>
+        side == StickSide.Left
+            ? (InputAction.LeftStickUp, InputAction.LeftStickLeft, InputAction.LeftStickDown, InputAction.LeftStickRight)
+            : (InputAction.RightStickUp, InputAction.RightStickLeft, InputAction.RightStickDown, InputAction.RightStickRight);
+
     public static string Key(DeviceKey key) => key switch
     {
         DeviceKey.None => "-",

@@ -189,8 +189,8 @@ public sealed class InputBindings
         input.RightX = Math.Clamp(keysRight.X + devices.PadRight.X, -1f, 1f);
         input.RightY = Math.Clamp(keysRight.Y + devices.PadRight.Y, -1f, 1f);
 
-        // Space and the keypad's Enter confirm too, and the pad's Select backs out, while no action claims them.
-        input.Fire1 = devices.Pointer || Down(devices, InputAction.Confirm) || Alias(devices, DeviceKey.Space) || Alias(devices, DeviceKey.KeypadEnter);
+        // The pad's Select backs out too while no action claims it.
+        input.Fire1 = devices.Pointer || Confirms(devices);
         input.SetKey(Key.Escape, Down(devices, InputAction.Back) || (ActionOf(PadButton.Select) == null && devices.GetPad(PadButton.Select)));
         input.SetKey(Key.Pause, Down(devices, InputAction.Pause));
 
@@ -208,6 +208,13 @@ public sealed class InputBindings
         input.SetKey(Key.F1, Held(devices, DeviceKey.F1));
         input.SetKey(Key.Backspace, Held(devices, DeviceKey.Backspace));
     }
+
+    /// <summary>
+    /// Whether the keys or buttons that confirm are held, the pointer aside: the confirm action's, and Space and the
+    /// keypad's Enter while no action claims them. The game's primary press and the menus' confirm both read this.
+    /// </summary>
+    public bool Confirms(DeviceState devices) =>
+        Down(devices, InputAction.Confirm) || Alias(devices, DeviceKey.Space) || Alias(devices, DeviceKey.KeypadEnter);
 
     /// <summary>Whether the key or button bound to an action is held (a key that just ended a capture is not, until let go).</summary>
     public bool Down(DeviceState devices, InputAction action) =>

@@ -65,19 +65,23 @@ public sealed class Collider : Component
     internal Aabb SweptBounds;
     internal bool Filed;
     internal int CheckedPass = -1;
+    // The first of the overlaps this collider is a side of, on its chain in the contact pass's pairs; -1 for none.
+    internal int FirstPair = -1;
+    internal int SweepMark;
 
     /// <summary>The box in world space, as it truly lies (turned with its object unless upright).</summary>
     public OrientedBox WorldBox
     {
         get
         {
-            GameObject.GetWorld(out var position, out var rotation);
             var half = size * 0.5f;
             if (upright)
             {
+                // Where it stands is all an upright box needs: its object's own turn is not worked out.
                 float r = MathF.Max(MathF.Abs(half.X), MathF.Abs(half.Z));
-                return new OrientedBox(position + center, Quaternion.Identity, new Vector3(r, half.Y, r));
+                return new OrientedBox(GameObject.Position + center, Quaternion.Identity, new Vector3(r, half.Y, r));
             }
+            GameObject.GetWorld(out var position, out var rotation);
             if (rotation == Quaternion.Identity) return new OrientedBox(position + center, rotation, half);
             rotation = Quaternion.Normalize(rotation);
             return new OrientedBox(position + Vector3.Transform(center, rotation), rotation, half);

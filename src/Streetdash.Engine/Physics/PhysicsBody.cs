@@ -58,7 +58,8 @@ public sealed class PhysicsBody : Component
         }
         IsResting = below;
         Velocity = v;
-        go.Position += move;
+        // A body at rest on the ground stays put: it is not moved by nothing, which would send it through the contact pass.
+        if (move != Vector3.Zero) go.Position += move;
         if (AngularVelocity != Vector3.Zero)
             go.Rotation = Quaternion.Normalize(MathUtil.Euler(AngularVelocity * dt) * go.Rotation);
     }

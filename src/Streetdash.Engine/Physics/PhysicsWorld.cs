@@ -17,6 +17,9 @@ public sealed class PhysicsWorld
     // A collider longer than this many cells (the road, long kerbs) is kept in one list tested against everything.
     private const int LargeCellSpan = 24;
     private const float Skin = 0.01f;
+    // How far beyond a sweep's bounds a solid is still looked at: well past the skin, so leaving out the rest changes
+    // no result.
+    private const float SweepReach = 0.25f;
     // A box that jumped further than this in one frame was placed there, not moved: it is not swept along the jump.
     private const float PlacementJump = 50f;
 
@@ -33,11 +36,16 @@ public sealed class PhysicsWorld
     private readonly List<Collider> movedColliders = new(64);
     private List<GameObject> processing = new(128);
     private readonly HashSet<long> pairKeys = new(256);
-    private readonly List<(Collider A, Collider B)> pairs = new(256);
+    private readonly ContactPairs pairs = new();
+    // The colliders looked at in this pass (moved or shown) that are a side of an overlap, and the overlaps that
+    // began in it.
+    private readonly List<Collider> lookedAt = new(64);
+    private readonly List<int> newPairs = new(32);
     private readonly List<(Collider A, Collider B)> begun = new(32);
     private readonly List<long> ended = new(32);
     private readonly List<Collider> candidates = new(64);
-    private readonly List<Collider> scratch = new(8);
+    // Numbers each sweep, so a collider gathered from several cells is taken once.
+    private int sweepMark;
     private readonly List<OrientedBox> solids = new(8);
     private readonly List<Collider> removed = new(16);
     private int pass;
@@ -148,10 +156,11 @@ public sealed class PhysicsWorld
         for (int z = 0; z < placed.Length; z++) mostPlaced = Math.Max(mostPlaced, placed[z]);
         // A gather reads the cells a sweep covers (one more each side for a mover's sweep) and the large list.
         candidates.EnsureCapacity(large.Capacity + (widestSpan + 3) * (mostPlaced + MoverRoom));
-        scratch.EnsureCapacity(candidates.Capacity);
         solids.EnsureCapacity(candidates.Capacity);
         int pairRoom = PairsPerTrigger * triggerTotal;
         pairs.EnsureCapacity(pairRoom);
+        lookedAt.EnsureCapacity(colliderTotal);
+        newPairs.EnsureCapacity(pairRoom);
         pairKeys.EnsureCapacity(pairRoom);
         begun.EnsureCapacity(pairRoom);
         ended.EnsureCapacity(pairRoom);
@@ -187,6 +196,7 @@ public sealed class PhysicsWorld
         // Take the objects that moved; anything that moves during delivery joins the next pass.
         (processing, scene.MovedList) = (scene.MovedList, processing);
         movedColliders.Clear();
+        lookedAt.Clear();
         for (int i = 0; i < processing.Count; i++)
         {
             var go = processing[i];
@@ -196,25 +206,38 @@ public sealed class PhysicsWorld
             go.ContactDirty = false;
             var comps = go.Components;
             for (int k = 0; k < comps.Count; k++)
-                if (comps[k] is Collider c && Refresh(c, appeared)) movedColliders.Add(c);
+            {
+                if (comps[k] is not Collider c) continue;
+                if (Refresh(c, appeared)) movedColliders.Add(c);
+                if (c.FirstPair >= 0) lookedAt.Add(c);
+            }
         }
         processing.Clear();
 
         // Overlaps that ended: only a pair with a side that moved, or was switched off or hidden, can have ended. Its
         // key stays until the new overlaps are found: a pair that touched as the frame began cannot begin in it.
+        // Only the overlaps of what was looked at are walked, not those of objects at rest elsewhere; one whose two
+        // sides were both looked at is taken from the side of the lower number.
         ended.Clear();
-        for (int i = pairs.Count - 1; i >= 0; i--)
+        for (int i = 0; i < lookedAt.Count; i++)
         {
-            var (a, b) = pairs[i];
-            if (a.CheckedPass != pass && b.CheckedPass != pass) continue;
-            if (StillTouching(a, b)) continue;
-            ended.Add(Key(a, b));
-            pairs.RemoveAt(i);
+            var c = lookedAt[i];
+            for (int p = ContactPairs.First(c); p >= 0;)
+            {
+                int next = pairs.Next(p, c);
+                var d = pairs.Other(p, c);
+                if ((d.CheckedPass != pass || c.Id < d.Id) && !StillTouching(c, d))
+                {
+                    ended.Add(Key(c, d));
+                    pairs.Remove(p);
+                }
+                p = next;
+            }
         }
 
         // Overlaps that began.
         begun.Clear();
-        int firstNew = pairs.Count;
+        newPairs.Clear();
         for (int i = 0; i < movedColliders.Count; i++)
         {
             var c = movedColliders[i];
@@ -230,19 +253,20 @@ public sealed class PhysicsWorld
                 if (pairKeys.Contains(Key(c, d))) continue;
                 if (!Met(c, d, dMoved)) continue;
                 pairKeys.Add(Key(c, d));
-                pairs.Add((c, d));
+                newPairs.Add(pairs.Add(c, d));
                 begun.Add((c, d));
             }
         }
         // A pair that met and parted within the frame is reported, but not kept as touching.
-        int kept = firstNew;
-        for (int i = firstNew; i < pairs.Count; i++)
+        for (int i = 0; i < newPairs.Count; i++)
         {
-            var (a, b) = pairs[i];
-            if (OrientedBox.Overlaps(a.Box, b.Box)) pairs[kept++] = pairs[i];
-            else pairKeys.Remove(Key(a, b));
+            int p = newPairs[i];
+            var a = pairs.A(p);
+            var b = pairs.B(p);
+            if (OrientedBox.Overlaps(a.Box, b.Box)) continue;
+            pairKeys.Remove(Key(a, b));
+            pairs.Remove(p);
         }
-        pairs.RemoveRange(kept, pairs.Count - kept);
         for (int i = 0; i < ended.Count; i++) pairKeys.Remove(ended[i]);
 
         for (int i = 0; i < begun.Count; i++)
@@ -319,14 +343,24 @@ public sealed class PhysicsWorld
         var bounds = box.Bounds;
         var swept = bounds.Union(bounds.Translated(move));
         Gather(swept.Min.Z - 1, swept.Max.Z + 1, candidates);
-        scratch.Clear();
         solids.Clear();
+        // Only a solid within reach of the sweep can stop it. A collider whose object has not moved since the last
+        // contact pass lies where that pass found it, so its box is not worked out again.
+        var reach = new Aabb(swept.Min - new Vector3(SweepReach), swept.Max + new Vector3(SweepReach));
+        int mark = ++sweepMark;
         for (int i = 0; i < candidates.Count; i++)
         {
             var s = candidates[i];
-            if (s.IsTrigger || !s.IsLive || IsSelf(s.GameObject, self) || scratch.Contains(s)) continue;
-            scratch.Add(s);
-            solids.Add(s.WorldBox);
+            if (s.IsTrigger || s.SweepMark == mark) continue;
+            s.SweepMark = mark;
+            if (!s.IsLive || IsSelf(s.GameObject, self)) continue;
+            if (s.Filed && !s.GameObject.MovedQueued)
+            {
+                if (reach.Overlaps(s.Bounds)) solids.Add(s.Box);
+                continue;
+            }
+            var solid = s.WorldBox;
+            if (reach.Overlaps(solid.Bounds)) solids.Add(solid);
         }
 
         for (int axis = 0; axis < 3; axis++)
@@ -420,20 +454,21 @@ public sealed class PhysicsWorld
     /// <summary>Notes a collider whose object is being destroyed; it leaves the grid with the frame's removals.</summary>
     internal void Removed(Collider c) => removed.Add(c);
 
-    // Proportional to what was destroyed: each removed collider leaves the cells it was filed under, and the pairs are
-    // walked once (they are the few overlaps of the moment).
+    // Proportional to what was destroyed: each removed collider leaves the cells it was filed under and its overlaps.
     internal void RemoveDestroyed()
     {
         if (removed.Count == 0) return;
-        for (int i = 0; i < removed.Count; i++) Unfile(removed[i]);
-        removed.Clear();
-        for (int i = pairs.Count - 1; i >= 0; i--)
+        for (int i = 0; i < removed.Count; i++)
         {
-            var (a, b) = pairs[i];
-            if (!a.GameObject.IsDestroyed && !b.GameObject.IsDestroyed) continue;
-            pairKeys.Remove(Key(a, b));
-            pairs.RemoveAt(i);
+            var c = removed[i];
+            Unfile(c);
+            for (int p = ContactPairs.First(c); p >= 0; p = ContactPairs.First(c))
+            {
+                pairKeys.Remove(Key(pairs.A(p), pairs.B(p)));
+                pairs.Remove(p);
+            }
         }
+        removed.Clear();
     }
 
     internal void Clear()

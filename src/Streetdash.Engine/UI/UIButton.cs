@@ -20,6 +20,13 @@ public sealed class UIButton : UIElement
     /// <summary>Set by the host while the pointer is over it or keyboard focus is on it.</summary>
     public bool Highlighted { get; set; }
 
+    /// <summary>
+    /// Asks the host to put the keyboard and gamepad focus on this button, in place of the screen's first, once it is
+    /// shown (the button that opened a screen, when that screen goes back). The host clears it when it looks, and
+    /// moves the focus only while keys or a pad are in use.
+    /// </summary>
+    public bool FocusRequested { get; set; }
+
     /// <summary>Presses the button: sends the bound operation.</summary>
     public void Click() => Engine.Send(Target ?? GameObject, Operation);
 }

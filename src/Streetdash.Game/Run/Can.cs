@@ -1,4 +1,3 @@
-using System.Numerics;
 using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 
@@ -16,9 +15,13 @@ public sealed class Can : Behaviour
     public float X_ROTATE_SPEED = 50;
     public float RENDERONTIME = 0.3f;
 
-    public override void Start() => RNDR = GetComponent<MeshRenderer>()!;
-
-    public override void Update() => GameObject.Rotate(new Vector3(0, X_ROTATE_SPEED * DeltaTime, 0));
+    // The spin is steady, so the can's object works its turn out from the game time when it is drawn: a can far
+    // down the course costs no step of its own.
+    public override void Start()
+    {
+        RNDR = GetComponent<MeshRenderer>()!;
+        GameObject.Spin(X_ROTATE_SPEED);
+    }
 
     public override void OnTriggerEnter(GameObject other)
     {

@@ -27,6 +27,9 @@ public sealed class PauseController : Behaviour
     public GameObject overlay;
     public GameObject menu;
     public GameObject settings;
+
+    /// <summary>The overlay's Settings button, focused again when the settings panel goes back.</summary>
+    public UIButton settingsBtn;
     public UIText countdown;
     public VirtualStick Lstick;
     public VirtualStick Rstick;
@@ -146,6 +149,7 @@ public sealed class PauseController : Behaviour
     public void SettingsClosed()
     {
         menu.SetActive(true);
+        settingsBtn.FocusRequested = true;
         // The back key that closed the panel does not also resume.
         swallowBack = true;
     }

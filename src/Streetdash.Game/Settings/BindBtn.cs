@@ -35,6 +35,6 @@ public sealed class BindBtn : Behaviour
         var name = BindingNames.Action(ACTION);
         button.Label = waiting
             ? name + ":   press a key or button"
-            : $"{name}:   {BindingNames.Key(bindings.KeyOf(ACTION))}   /   {BindingNames.Pad(bindings.PadOf(ACTION))}";
+            : $"{name}:   {BindingNames.KeyOf(bindings, ACTION)}   /   {BindingNames.PadOf(bindings, ACTION)}";
     }
 }

@@ -48,7 +48,7 @@ public sealed class SettingsController : Behaviour
             else if (waitingFor is { } done)
             {
                 prompt.Text = bindings.LastSwapped is { } other
-                    ? $"{BindingNames.Action(done)} set; {BindingNames.Action(other)} now uses {BindingNames.Key(bindings.KeyOf(other))} / {BindingNames.Pad(bindings.PadOf(other))}"
+                    ? $"{BindingNames.Action(done)} set; {BindingNames.Action(other)} now uses {BindingNames.KeyOf(bindings, other)} / {BindingNames.PadOf(bindings, other)}"
                     : $"{BindingNames.Action(done)} set";
             }
             waitingFor = bindings.Capturing;

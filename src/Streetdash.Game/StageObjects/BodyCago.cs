@@ -40,6 +40,7 @@ public sealed class BodyCago : Behaviour
 
     public override void Update()
     {
+        if (!DROPMOVECHECK && !CHECK_HIT_AFTERMOVE) return;
         float dt = DeltaTime;
         var go = GameObject;
         if (DROPMOVECHECK)

@@ -62,6 +62,8 @@ public sealed class BodyEnemy : Behaviour
 
     public override void Update()
     {
+        // Most bodies wait for their switch: nothing to read until one of the flags is up.
+        if (CHECK_BODY_ROTATESTART != 1 && !CHECK_HIT_AFTERMOVE && !CHECK_HIT_OBJ) return;
         float dt = DeltaTime;
         var go = GameObject;
         if (CHECK_BODY_ROTATESTART == 1) go.Rotate(new Vector3(0, 0, MOVE_ROTATE_SPEED * dt));

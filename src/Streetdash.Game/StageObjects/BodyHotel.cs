@@ -34,10 +34,11 @@ public sealed class BodyHotel : Behaviour
 
     public override void Update()
     {
+        if (!DROPMOVECHECK && !HITCHECK) return;
         float dt = DeltaTime;
         var go = GameObject;
         // The height test comes before the step, so the last step may go up to one frame past the limit.
-        if (!crane && go.Position.Y > MOVE_LIMIT && DROPMOVECHECK) go.Position += new Vector3(0, Y_DOWN * dt, 0);
+        if (!crane && DROPMOVECHECK && go.Position.Y > MOVE_LIMIT) go.Position += new Vector3(0, Y_DOWN * dt, 0);
         if (HITCHECK) go.Position += new Vector3(x, y, z) * dt;
     }
 

@@ -48,6 +48,7 @@ public sealed class SwitchVirt : Behaviour
 
     public override void Update()
     {
+        if (CHECK_MOVER_MOVE != 1 && DRIFT_ROTATE_CHECK != 1) return;
         float dt = DeltaTime;
         var go = GameObject;
         if (CHECK_MOVER_MOVE == 1) go.Position += new Vector3(0, 0, Z_SPEED * dt);

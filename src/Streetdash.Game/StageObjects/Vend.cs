@@ -31,6 +31,7 @@ public sealed class Vend : Behaviour
 
     public override void Update()
     {
+        if (!CHECK_POINT_A && !CHECK_POINT_B) return;
         float dt = DeltaTime;
         var go = GameObject;
         if (attacker)

@@ -121,6 +121,18 @@ public class PauseTests
         Assert.False(f.Engine.Scene.Find("PauseCountdown")!.ActiveSelf);
     }
 
+    [Fact]
+    public void Closing_the_settings_panel_asks_for_the_focus_on_the_overlays_settings_button()
+    {
+        var f = new GameFixture(SceneNames.Stage, "3 back\n3.5 click Settings\n4 back", record: ("STNUM", 11));
+        f.Run(3.2);
+        Assert.DoesNotContain(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
+        f.Run(1);
+        var asked = Assert.Single(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
+        Assert.Equal("Settings", asked.GameObject.Name);
+        Assert.True(asked.IsShown);
+    }
+
     [Theory]
     [InlineData(11, 0, "Retry", SceneNames.Stage, 0)]
     [InlineData(24, 1, "Retry", SceneNames.Stage, 0)]

@@ -214,6 +214,50 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void Going_back_from_the_settings_asks_for_the_focus_on_the_world_menus_settings_button()
+    {
+        using var f = new SettingsFixture(SceneNames.Menu);
+        f.Run(0.1);
+        // Opened afresh, the menu asks for nothing: the focus starts on its first button.
+        Assert.DoesNotContain(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
+        f.Click("Settings");
+        f.Run(0.9);
+        f.Press(DeviceKey.Escape);
+        Assert.Equal(SceneNames.Menu, f.Engine.Scene.Name);
+        var asked = Assert.Single(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
+        Assert.Equal("Settings", asked.GameObject.Name);
+    }
+
+    [Fact]
+    public void The_manual_names_the_keys_and_buttons_the_player_bound()
+    {
+        using var f = new SettingsFixture(SceneNames.Manual);
+        f.Run(0.1);
+        string[] lines = ["SticksLine3", "SticksLine4", "SticksLine5", "SticksLine7"];
+        Assert.Equal(
+            ["W A S D left stick, ARROWS right stick,", "ENTER confirm, ESC back", "left and right sticks, A confirm, B back", "P or ESC, gamepad START"],
+            lines.Select(f.Label));
+
+        f.Engine.Scenes.Load(SceneNames.Settings);
+        f.Run(0.1);
+        f.Click("BindConfirm");
+        f.Tap(DeviceKey.K);
+        f.Click("BindBack");
+        f.Tap(DeviceKey.Backspace);
+        f.Click("BindRightStickUp");
+        f.Tap(DeviceKey.I);
+        f.Click("BindPause");
+        f.Devices.SetPad(PadButton.Y, true);
+        f.Run(0.1);
+        f.Devices.SetPad(PadButton.Y, false);
+        f.Engine.Scenes.Load(SceneNames.Manual);
+        f.Run(0.1);
+        Assert.Equal(
+            ["W A S D left stick, I LEFT DOWN RIGHT right stick,", "K confirm, BACKSPACE back", "left and right sticks, A confirm, B back", "P or BACKSPACE, gamepad Y"],
+            lines.Select(f.Label));
+    }
+
+    [Fact]
     public void Settings_made_on_one_launch_are_read_back_on_the_next()
     {
         string folder;
