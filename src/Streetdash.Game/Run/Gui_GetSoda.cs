@@ -10,6 +10,12 @@ namespace Streetdash.Game.Run;
 /// </summary>
 public sealed class Gui_GetSoda : Behaviour
 {
+    // The counter's texts, made once as the first counter starts (at a stage's load), so a count shown for the first
+    // time allocates nothing in the frame of its pickup. A challenge's three courses hold fewer than 150 cans; a
+    // count past the table (a tally edited by hand) is written out as it comes.
+    private static readonly string[] CountTexts =
+        Enumerable.Range(0, 1000).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     public int GETSODA_CNT;
     public UIText GETSODA_TEXT;
     public AudioSource SE_GETR;
@@ -61,5 +67,6 @@ public sealed class Gui_GetSoda : Behaviour
         Show();
     }
 
-    private void Show() => GETSODA_TEXT.Text = GETSODA_CNT.ToString(CultureInfo.InvariantCulture);
+    private void Show() =>
+        GETSODA_TEXT.Text = (uint)GETSODA_CNT < (uint)CountTexts.Length ? CountTexts[GETSODA_CNT] : GETSODA_CNT.ToString(CultureInfo.InvariantCulture);
 }

@@ -19,6 +19,21 @@ public class CanCounterTests
         Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Counter.GETSODA_TEXT.Text);
     }
 
+    [Fact]
+    public void A_count_shown_for_the_first_time_allocates_nothing()
+    {
+        // A challenge's second course carries a tally the process has never shown.
+        var f = new StageFixture(record: [("STNUM", 24), ("INNUM", 1), ("CANST_24", 997)]);
+        f.Step();
+        // The first pickup runs the send and the sound once.
+        f.Engine.Send(f.Counter.GameObject, "sodaRedPlus");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Engine.Send(f.Counter.GameObject, "sodaRedPlus");
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("999", f.Counter.GETSODA_TEXT.Text);
+        Assert.Equal(0, bytes);
+    }
+
     [Theory]
     [InlineData(44, 0, 1, "11_INTER")]
     [InlineData(44, 1, 31, "11_INTER")]
