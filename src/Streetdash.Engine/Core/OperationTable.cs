@@ -59,7 +59,7 @@ public sealed class OperationTable
     /// <summary>The table of a behaviour class.</summary>
     public static OperationTable For(Type type) => Tables.GetOrAdd(type, static t => new OperationTable(t));
 
-    /// <summary>The parameterless operation of that name, or null.</summary>
+    /// <summary>The parameterless operation of that name, or null; run on a behaviour of another class it throws.</summary>
     public Action<Behaviour>? Find(string name) => Find(OperationNames.IdOf(name));
 
     internal Action<Behaviour>? Find(int id) => (uint)id < (uint)plain.Length ? plain[id] : null;
