@@ -8,8 +8,8 @@ namespace Streetdash.Engine;
 /// <summary>
 /// The public operations of one behaviour class as compiled delegates, indexed by the number of their name.
 /// Built once per class at its first construction (as a scene is built), so a send costs one look-up of its name and
-/// an array read: no reflection, no hashing of the text, no allocation, and nothing left to compile, since every
-/// operation's code is compiled while the table is built.
+/// an array read: no reflection, no hashing of the text, no allocation, and no compiling of the call, which is
+/// compiled while the table is built.
 /// </summary>
 public sealed class OperationTable
 {
@@ -29,20 +29,10 @@ public sealed class OperationTable
             var parameters = method.GetParameters();
             int id = OperationNames.Declare(method.Name);
             // One operation per name and shape: the first of a name found.
-            if (parameters.Length == 0)
-            {
-                if (plainById.ContainsKey(id)) continue;
-                var action = Caller<Action<Behaviour>>(type, method, typeof(Behaviour));
-                action(null!);
-                plainById.Add(id, action);
-            }
-            else if (parameters.Length == 1 && parameters[0].ParameterType == typeof(string))
-            {
-                if (textById.ContainsKey(id)) continue;
-                var action = Caller<Action<Behaviour, string>>(type, method, typeof(Behaviour), typeof(string));
-                action(null!, null!);
-                textById.Add(id, action);
-            }
+            if (parameters.Length == 0 && !plainById.ContainsKey(id))
+                plainById.Add(id, Caller<Action<Behaviour>>(type, method, typeof(Behaviour)));
+            else if (parameters.Length == 1 && parameters[0].ParameterType == typeof(string) && !textById.ContainsKey(id))
+                textById.Add(id, Caller<Action<Behaviour, string>>(type, method, typeof(Behaviour), typeof(string)));
         }
         plain = ById(plainById);
         withText = ById(textById);
@@ -65,18 +55,10 @@ public sealed class OperationTable
     internal Action<Behaviour>? Find(int id) => (uint)id < (uint)plain.Length ? plain[id] : null;
 
     /// <summary>Runs the named operation on <paramref name="target"/>; false when the class has none.</summary>
-    public bool Invoke(Behaviour target, string name)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return Invoke(target, OperationNames.IdOf(name));
-    }
+    public bool Invoke(Behaviour target, string name) => Invoke(target, OperationNames.IdOf(name));
 
     /// <summary>Runs the named operation with a text argument; an operation without parameters is run too.</summary>
-    public bool Invoke(Behaviour target, string name, string argument)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        return Invoke(target, OperationNames.IdOf(name), argument);
-    }
+    public bool Invoke(Behaviour target, string name, string argument) => Invoke(target, OperationNames.IdOf(name), argument);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool Invoke(Behaviour target, int id)
@@ -107,24 +89,22 @@ public sealed class OperationTable
         return Find(id) != null || ((uint)id < (uint)withText.Length && withText[id] != null);
     }
 
-    // A call of the operation as a small method of its own, closed over an unused first argument, which a delegate
-    // calls without the argument shuffle a static method needs. The target is cast to the class, so a delegate of
-    // this table run on a behaviour of another class throws rather than calls into the wrong object. A null target
-    // returns at once: the table runs each method so when it is built, which compiles it then (a dynamic method is
-    // compiled on its first call) instead of in the frame of the operation's first send.
+    // A call of the operation as a small method of its own, closed over an unused first argument (a delegate calls
+    // that without the argument shuffle a static method needs). The target is cast to the class, so on a behaviour
+    // of another class it throws instead of calling into the wrong object. Hosted apart from any module with
+    // restricted visibility checks, the method is compiled as its delegate is made (the checks are made then), that
+    // is while the table is built, never in the frame of a first send. With no test before the call, a small
+    // operation is compiled into it whole with what it calls (a call behind a test counts as half as likely to run
+    // and stays a call, and the operation and its rarely taken paths are then compiled in the frames that first
+    // run them).
     private static T Caller<T>(Type type, MethodInfo method, params Type[] parameters) where T : Delegate
     {
-        var code = new DynamicMethod(method.Name, typeof(void), [typeof(object), .. parameters], type.Module, skipVisibility: true);
+        var code = new DynamicMethod(method.Name, typeof(void), [typeof(object), .. parameters], restrictedSkipVisibility: true);
         var il = code.GetILGenerator();
-        var call = il.DefineLabel();
-        il.Emit(OpCodes.Ldarg_1);
-        il.Emit(OpCodes.Brtrue_S, call);
-        il.Emit(OpCodes.Ret);
-        il.MarkLabel(call);
         il.Emit(OpCodes.Ldarg_1);
         il.Emit(OpCodes.Castclass, type);
         if (parameters.Length == 2) il.Emit(OpCodes.Ldarg_2);
-        il.Emit(method.IsVirtual && !method.IsFinal ? OpCodes.Callvirt : OpCodes.Call, method);
+        il.Emit(OpCodes.Callvirt, method);
         if (method.ReturnType != typeof(void)) il.Emit(OpCodes.Pop);
         il.Emit(OpCodes.Ret);
         return (T)code.CreateDelegate(typeof(T), null);

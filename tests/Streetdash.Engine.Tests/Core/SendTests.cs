@@ -20,8 +20,8 @@ public class SendTests
         public void ping() => Pings++;
     }
 
-    // Sent to by one test only, so the sends there are each operation's first. Never inlined, as a game's
-    // operations mostly are not.
+    // Sent to by one test only, so the sends there are each operation's first. Never inlined, so calling them
+    // directly compiles them, and what the first send could still compile is only its own call.
     private sealed class FirstHeard : Behaviour
     {
         public int Heard;
