@@ -1,11 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Streetdash.Engine;
 
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Compiles the game's own methods on a background thread while the first screens show, so the first frame of a
-/// stage does not stop to compile the code it runs for the first time (most of a cold frame's cost).
+/// Builds every behaviour class's table of operations and compiles the game's own methods on a background thread
+/// while the first screens show, so a scene's load and its first frame do not stop to compile the code they run for
+/// the first time (most of a cold frame's cost; the operations of the game-over screen's classes alone took 20 ms).
 /// </summary>
 internal static class JitWarmup
 {
@@ -32,23 +34,26 @@ internal static class JitWarmup
 
     private static void Prepare(Assembly[] assemblies)
     {
-        foreach (var assembly in assemblies)
+        var types = assemblies.SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters).ToArray();
+        foreach (var type in types)
         {
-            Type[] types;
-            try
-            {
-                types = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = e.Types.Where(t => t != null).ToArray()!;
-            }
-            foreach (var type in types)
-            {
-                if (type.ContainsGenericParameters) continue;
-                foreach (var method in type.GetMethods(Declared)) Prepare(method);
-                foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
-            }
+            foreach (var method in type.GetMethods(Declared)) Prepare(method);
+            foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
+        }
+        // Then the tables, once the first scene has built its own: the later scenes' classes are ready before they load.
+        foreach (var type in types)
+            if (!type.IsAbstract && typeof(Behaviour).IsAssignableFrom(type)) OperationTable.For(type);
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t != null).ToArray()!;
         }
     }
 

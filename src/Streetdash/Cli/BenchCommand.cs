@@ -50,16 +50,20 @@ public static class BenchCommand
     }
 
     /// <summary>
-    /// Plays every course for a while and sends many times, then pauses: tiered compilation promotes a method
-    /// once it has been called often and no new code has been compiled for 100 ms, on a background thread.
+    /// Plays every course to its goal, then again doubled, and sends many times, pausing after each round: tiered
+    /// compilation promotes a method once it has been called often and no new code has been compiled for 100 ms, on
+    /// a background thread, and the code of a course's last stretch runs only there. Rounds go on until one no longer
+    /// promotes anything (at most five).
     /// </summary>
     private static void WarmUp(int[] codes)
     {
-        for (int round = 0; round < 2; round++)
+        for (int round = 0; round < 5; round++)
         {
-            foreach (var code in codes) StageRun.Start(code, 100 + round, immortal: true, doubled: round == 1).Play(20);
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            foreach (var code in codes) StageRun.Start(code, 100 + round, immortal: true, doubled: round % 2 == 1).Play();
             SendTiming.Measure();
             Thread.Sleep(300);
+            if (round >= 1 && System.Runtime.JitInfo.GetCompiledMethodCount() == compiled) break;
         }
     }
 
