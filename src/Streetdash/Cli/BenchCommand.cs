@@ -33,7 +33,7 @@ public static class BenchCommand
         var codes = CourseSurvey.Courses.Select(c => c.Code).ToArray();
         WarmUp(codes);
         var send = SendTiming.Measure();
-        var runs = codes.Select((code, i) => (Code: code, Run: StageRun.Start(code, i + 1, immortal: true, doubled: false).Play())).ToArray();
+        var runs = codes.Select((code, i) => (Code: code, Run: Measured(StageRun.Start(code, i + 1, immortal: true, doubled: false)))).ToArray();
         var doubled = codes.Select((code, i) => Doubled(code, i + 1)).ToArray();
         double loadMs = LoadMilliseconds();
         var kept = new StringWriter();
@@ -65,6 +65,15 @@ public static class BenchCommand
             Thread.Sleep(300);
             if (round >= 1 && System.Runtime.JitInfo.GetCompiledMethodCount() == compiled) break;
         }
+    }
+
+    // A collection begun by the load runs on in the background beside the first frames, and its end stops them and
+    // moves the thread's count of allocated bytes by what was left of its allocation block: the frames of a measured
+    // run start after a blocking collection instead.
+    private static StageRunResult Measured(StageRun run)
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        return run.Play();
     }
 
     private sealed record DoubledFigure(int Code, double Once, double Twice)
