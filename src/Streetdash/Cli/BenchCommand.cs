@@ -88,8 +88,8 @@ public static class BenchCommand
         double once = double.MaxValue, twice = double.MaxValue;
         for (int i = 0; i < 2; i++)
         {
-            once = Math.Min(once, StageRun.Start(code, seed, immortal: true, doubled: false).Play().Percentile(0.5));
-            twice = Math.Min(twice, StageRun.Start(code, seed, immortal: true, doubled: true).Play().Percentile(0.5));
+            once = Math.Min(once, Measured(StageRun.Start(code, seed, immortal: true, doubled: false)).Percentile(0.5));
+            twice = Math.Min(twice, Measured(StageRun.Start(code, seed, immortal: true, doubled: true)).Percentile(0.5));
         }
         return new DoubledFigure(code, once, twice);
     }
