@@ -1,5 +1,6 @@
 using System.Text;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Cli;
 
@@ -9,7 +10,7 @@ public sealed class CommonOptions
     /// <summary>Script files are a few lines of events; this is far beyond any real one.</summary>
     public const int MaxScriptBytes = 10 << 20;
 
-    public string Scene { get; set; } = "01_TITLE";
+    public string Scene { get; set; } = SceneNames.Title;
     public string? SaveDir { get; set; }
 
     /// <summary>Folder of settings.json instead of $XDG_CONFIG_HOME/streetdash.</summary>
@@ -17,6 +18,9 @@ public sealed class CommonOptions
     public int? Seed { get; set; }
     public InputScript? Script { get; set; }
     public bool NoBackKey { get; set; }
+
+    /// <summary>Offer the developer tools: the world menu's DEBUG button, whose screen overwrites the records.</summary>
+    public bool Debug { get; set; }
 
     /// <summary>Reads an option shared by both commands; false when <paramref name="option"/> is not one of them.</summary>
     public bool TryRead(string option, ArgReader r)
@@ -28,6 +32,7 @@ public sealed class CommonOptions
             case "--config-dir": ConfigDir = r.Value(option); return true;
             case "--seed": Seed = r.Int(option); return true;
             case "--no-back-key": NoBackKey = true; return true;
+            case "--debug": Debug = true; return true;
             case "--script": Script = ReadScript(r.Value(option)); return true;
             default: return false;
         }

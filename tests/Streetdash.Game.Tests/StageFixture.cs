@@ -2,9 +2,10 @@ using System.Numerics;
 using Streetdash.Content.Courses;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
-namespace Streetdash.Game.Tests.Run;
+namespace Streetdash.Game.Tests;
 
 /// <summary>
 /// The real stage scene headless at 60 frames per second. Without <c>course</c> the loader places nothing and a long

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Cli;
 
@@ -6,8 +7,8 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--replay FILE]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--replay FILE] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "       streetdash runs [--save-dir DIR] [--check]\n" +
         "       streetdash bench [--json]\n" +
@@ -16,7 +17,7 @@ public static class CommandHelp
 
     private const string Play =
         "usage: streetdash [play] [OPTIONS]\n" +
-        "The game in a window, from \"01_TITLE\".\n" +
+        $"The game in a window, from \"{SceneNames.Title}\".\n" +
         "  --scene NAME         start in another scene\n" +
         "  --save-dir DIR       keep the progress record in DIR (default $XDG_DATA_HOME/streetdash)\n" +
         "  --config-dir DIR     keep the settings in DIR/settings.json (default $XDG_CONFIG_HOME/streetdash)\n" +
@@ -30,12 +31,13 @@ public static class CommandHelp
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
         "  --quit-after S       close by itself after S seconds\n" +
         "  --no-back-key        the platform has no back key (Escape does nothing)\n" +
+        "  --debug              offer the developer tools: the world menu's DEBUG button (its screen overwrites the records)\n" +
         "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title";
 
     private const string Sim =
         "usage: streetdash sim [OPTIONS] --json\n" +
         "The game headless, stepped at a fixed frame rate, reported as one JSON object.\n" +
-        "  --scene NAME         start in another scene (default \"01_TITLE\")\n" +
+        $"  --scene NAME         start in another scene (default \"{SceneNames.Title}\")\n" +
         "  --set KEY=VALUE      write a key of the record before the run (repeatable)\n" +
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --seconds S          seconds to run, at most 86400 (default 10)\n" +
@@ -44,6 +46,7 @@ public static class CommandHelp
         "  --save-dir DIR       use the record in DIR (default: a fresh one in memory)\n" +
         "  --config-dir DIR     use and keep the settings in DIR/settings.json (default: the defaults, in memory)\n" +
         "  --no-back-key        the platform has no back key\n" +
+        "  --debug              offer the developer tools (the world menu's DEBUG button)\n" +
         "  --replay FILE        replay a recorded run on a scratch record: its seed, input and frame rate\n" +
         "  --json               print the report as JSON (else one summary line)";
 
