@@ -4,6 +4,7 @@ using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
+using Streetdash.Game.Settings;
 
 namespace Streetdash.Cli;
 
@@ -19,7 +20,9 @@ public static class GameFactory
     {
         var switchable = keepRuns ? new SwitchableStore(store) : null;
         var engine = new GameEngine(new EngineOptions { Store = switchable ?? store, Seed = seed, HasBackKey = hasBackKey, DeveloperTools = debug, Log = log, Ads = ads, Settings = settings, StrictContent = strictContent });
-        if (switchable != null) _ = new RunKeeper(engine, switchable, saveFolder, log);
+        // The game's own settings join the player's now, so their keys are read before the settings are reported.
+        GameSettings.Of(engine);
+        if (switchable != null) _ = new RunKeeper(engine, switchable, saveFolder, log, content: ContentFingerprint.Value);
         // No network advertising: unless a host brings its own, banners are the game's house banner.
         if (ads == null) engine.Ads = new HouseAdvertising(engine);
         GameContent.Register(engine);
