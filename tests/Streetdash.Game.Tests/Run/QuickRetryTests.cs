@@ -1,6 +1,6 @@
 using Streetdash.Cli;
 using Streetdash.Content.Audio;
-using Streetdash.Content.Scenes;
+using Streetdash.Game.Contracts;
 using Streetdash.Engine;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
@@ -42,8 +42,8 @@ public class QuickRetryTests
         // The knock-down lasts 0.3 s of game time at a tenth of the speed: 3 s; the press cut it to a sixth of a second.
         Assert.InRange(fullOver - quickOver, 2.5, 3.0);
         Assert.Equal(full.Record, quick.Record);
-        Assert.Equal(RunEnding.Over, quick.Keeper.Last!.Ending);
-        Assert.Equal(full.Keeper.Last!.Cans, quick.Keeper.Last.Cans);
+        Assert.Equal(RunEnding.Over, quick.Keeper.Last!.Header.Ending);
+        Assert.Equal(full.Keeper.Last!.Header.Cans, quick.Keeper.Last.Header.Cans);
         // The game-over hit was played at the death, once, either way.
         Assert.Equal(1, full.Sounds.Count(s => SoundPaths.GameOverHits.Contains(s.Item2)));
         Assert.Equal(1, quick.Sounds.Count(s => SoundPaths.GameOverHits.Contains(s.Item2)));
