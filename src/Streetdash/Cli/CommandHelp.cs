@@ -9,6 +9,7 @@ public static class CommandHelp
         "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--replay FILE]\n" +
         "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--replay FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
+        "       streetdash courses check [CODE|FILE]... [--json]\n" +
         "       streetdash runs [--save-dir DIR] [--check]\n" +
         "       streetdash bench [--json]\n" +
         "       streetdash help [COMMAND] | --version\n" +
@@ -49,7 +50,13 @@ public static class CommandHelp
 
     private const string Courses =
         "usage: streetdash courses [--json] [--seed N] [--seeds K]\n" +
-        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).";
+        "       streetdash courses check [CODE|FILE]... [--json]\n" +
+        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).\n" +
+        "check: reads each course named (a code such as 23 or 2-3 for the game's own, or a course file; all twelve when\n" +
+        "none is named) and prints each problem as FILE:LINE:COLUMN: MESSAGE: unknown kinds, missing, mistyped or\n" +
+        "out-of-range fields, deadly objects standing in each other, cans inside them or out of the runner's reach,\n" +
+        "objects past the goal, no goal line. Exit code 1 when any course has a problem.\n" +
+        "  --json               per course: code, file, cans, problems";
 
     private const string Runs =
         "usage: streetdash runs [--save-dir DIR] [--check]\n" +

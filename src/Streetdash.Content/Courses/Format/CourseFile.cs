@@ -40,7 +40,7 @@ public sealed class CourseFile
         var problems = new List<CourseProblem>();
         var objects = new List<CourseObject>();
         var pieces = new Dictionary<string, List<CourseObject>>(StringComparer.Ordinal);
-        string rootName = Path.GetFileNameWithoutExtension(fileName);
+        string rootName = System.IO.Path.GetFileNameWithoutExtension(fileName);
         List<CourseObject>? piece = null;
         CourseLine? pieceLine = null;
         bool named = false;
@@ -100,9 +100,21 @@ public sealed class CourseFile
         return new CourseFile(fileName, rootName, problems.Count == 0 ? objects : [], problems);
     }
 
+    /// <summary>Course files larger than this are not read: the twelve of the game are under 10 KB.</summary>
+    public const int SizeLimit = 1 << 20;
+
+    /// <summary>Reads the course file at <paramref name="path"/> from disk; a file that cannot be read is one problem.</summary>
+    public static CourseFile Read(string path)
+    {
+        var name = System.IO.Path.GetFileName(path);
+        var read = SmallFile.Read(path, SizeLimit);
+        if (read.Status != SmallFileStatus.Read) return Unreadable(name, $"cannot read {path}: {read.Reason}");
+        return Parse(name, System.Text.Encoding.UTF8.GetString(read.Content.Span));
+    }
+
     /// <summary>A course file that could not be read at all: no objects, one problem at its start.</summary>
     public static CourseFile Unreadable(string fileName, string message) =>
-        new(fileName, Path.GetFileNameWithoutExtension(fileName), [], [new CourseProblem(fileName, 1, 1, message)]);
+        new(fileName, System.IO.Path.GetFileNameWithoutExtension(fileName), [], [new CourseProblem(fileName, 1, 1, message)]);
 
     /// <summary>
     /// Builds the course into <paramref name="scene"/> under a new root object; <paramref name="placed"/>, when
