@@ -12,7 +12,7 @@ public sealed class CommonOptions
     public string Scene { get; set; } = "01_TITLE";
     public string? SaveDir { get; set; }
 
-    /// <summary>Folder of settings.json instead of $XDG_CONFIG_HOME/streetdash.</summary>
+    /// <summary>Folder of settings.json instead of the system's settings folder.</summary>
     public string? ConfigDir { get; set; }
     public int? Seed { get; set; }
     public InputScript? Script { get; set; }

@@ -47,6 +47,7 @@ public static class PlayCommand
             log(missing);
             return 1;
         }
+        GameFactory.MoveEarlierSave(common.SaveDir, common.ConfigDir, log);
         var store = GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log);
         if (store == null) return 1;
         using (store)
