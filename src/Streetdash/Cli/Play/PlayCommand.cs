@@ -54,7 +54,7 @@ public static class PlayCommand
         using (store)
         {
             var settings = LaunchSettings(common.ConfigDir, fullscreen, log);
-            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings,
+            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings, debug: common.Debug,
                 keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store.Path)));
             var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
             GameFactory.ReportSettings(log);

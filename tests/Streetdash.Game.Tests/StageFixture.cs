@@ -4,7 +4,7 @@ using Streetdash.Content.Scenes;
 using Streetdash.Engine;
 using Streetdash.Game.Run;
 
-namespace Streetdash.Game.Tests.Run;
+namespace Streetdash.Game.Tests;
 
 /// <summary>
 /// The real stage scene headless at 60 frames per second. Without <c>course</c> the loader places nothing and a long

@@ -14,11 +14,6 @@ public sealed record SendTiming(double SendNs, long SendBytes, double DirectNs, 
 {
     private const int Calls = 2_000_000;
 
-    public interface IPing
-    {
-        void ping();
-    }
-
     // Never inlined, so the direct call is a real call as the send's is.
     public sealed class Target : Behaviour, IPing
     {

@@ -6,8 +6,8 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--replay FILE]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--replay FILE] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "       streetdash runs [--save-dir DIR] [--check]\n" +
         "       streetdash bench [--json]\n" +
@@ -30,6 +30,7 @@ public static class CommandHelp
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
         "  --quit-after S       close by itself after S seconds\n" +
         "  --no-back-key        the platform has no back key (Escape does nothing)\n" +
+        "  --debug              offer the developer tools: the world menu's DEBUG button (its screen overwrites the records)\n" +
         "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title";
 
     private const string Sim =
@@ -44,6 +45,7 @@ public static class CommandHelp
         "  --save-dir DIR       use the record in DIR (default: a fresh one in memory)\n" +
         "  --config-dir DIR     use and keep the settings in DIR/settings.json (default: the defaults, in memory)\n" +
         "  --no-back-key        the platform has no back key\n" +
+        "  --debug              offer the developer tools (the world menu's DEBUG button)\n" +
         "  --replay FILE        replay a recorded run on a scratch record: its seed, input and frame rate\n" +
         "  --json               print the report as JSON (else one summary line)";
 

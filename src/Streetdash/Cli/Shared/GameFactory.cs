@@ -11,11 +11,12 @@ public static class GameFactory
 {
     /// <param name="keepRuns">Record every run (and allow replays); the tools that play many runs leave it off.</param>
     /// <param name="saveFolder">Where run files are kept ("replays" under it), or null to keep them in memory.</param>
+    /// <param name="debug">Offer the developer tools (the world menu's DEBUG button), as `--debug` asks.</param>
     public static GameEngine Create(IKeyValueStore store, int seed, bool hasBackKey, Action<string> log, IAdvertising? ads = null,
-        PlayerSettings? settings = null, bool keepRuns = false, string? saveFolder = null)
+        PlayerSettings? settings = null, bool keepRuns = false, string? saveFolder = null, bool debug = false)
     {
         var switchable = keepRuns ? new SwitchableStore(store) : null;
-        var engine = new GameEngine(new EngineOptions { Store = switchable ?? store, Seed = seed, HasBackKey = hasBackKey, Log = log, Ads = ads, Settings = settings });
+        var engine = new GameEngine(new EngineOptions { Store = switchable ?? store, Seed = seed, HasBackKey = hasBackKey, DeveloperTools = debug, Log = log, Ads = ads, Settings = settings });
         if (switchable != null) _ = new RunKeeper(engine, switchable, saveFolder, log);
         // No network advertising: unless a host brings its own, banners are the game's house banner.
         if (ads == null) engine.Ads = new HouseAdvertising(engine);

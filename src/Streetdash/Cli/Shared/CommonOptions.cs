@@ -18,6 +18,9 @@ public sealed class CommonOptions
     public InputScript? Script { get; set; }
     public bool NoBackKey { get; set; }
 
+    /// <summary>Offer the developer tools: the world menu's DEBUG button, whose screen overwrites the records.</summary>
+    public bool Debug { get; set; }
+
     /// <summary>Reads an option shared by both commands; false when <paramref name="option"/> is not one of them.</summary>
     public bool TryRead(string option, ArgReader r)
     {
@@ -28,6 +31,7 @@ public sealed class CommonOptions
             case "--config-dir": ConfigDir = r.Value(option); return true;
             case "--seed": Seed = r.Int(option); return true;
             case "--no-back-key": NoBackKey = true; return true;
+            case "--debug": Debug = true; return true;
             case "--script": Script = ReadScript(r.Value(option)); return true;
             default: return false;
         }

@@ -4,10 +4,11 @@ using Streetdash.Engine;
 namespace Streetdash.Game.Tests.StageObjects;
 
 /// <summary>
-/// A few stage objects in the headless engine with a stand-in runner: a trigger box tagged "Player" that the test
-/// moves into a switch or body. Frames are 1/60 s of game time.
+/// A few stage objects in a bare headless engine (not the stage scene, which is <see cref="StageFixture"/>) with a
+/// stand-in runner: a trigger box tagged "Player" that the test moves into a switch or body. Frames are 1/60 s of
+/// game time.
 /// </summary>
-public sealed class StageFixture
+public sealed class StageObjectFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -16,7 +17,7 @@ public sealed class StageFixture
 
     private static readonly Vector3 RunnerCentre = new(0, 1.5f, 0);
 
-    public StageFixture(Action<Scene> build, int seed = 1)
+    public StageObjectFixture(Action<Scene> build, int seed = 1)
     {
         Engine = new GameEngine(new EngineOptions { Seed = seed });
         Engine.Scenes.Register("stage-fixture", scene =>

@@ -52,7 +52,7 @@ public static class SimCommand
             // Headless runs keep settings in memory unless a settings folder is named.
             var settings = common.ConfigDir != null ? PlayerSettings.Load(PlayerSettings.DefaultPath(common.ConfigDir), log) : null;
             // Without a save folder the runs are kept in memory only, like the record.
-            var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log, settings: settings, keepRuns: true, saveFolder: common.SaveDir);
+            var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log, settings: settings, debug: common.Debug, keepRuns: true, saveFolder: common.SaveDir);
             GameFactory.ReportSettings(log);
             if (replay != null) ReplayOption.Check(common, fps, replay);
             var host = new HeadlessHost(engine, replay?.FramesPerSecond ?? fps ?? 60, common.Script);
