@@ -1,4 +1,4 @@
-using System.Reflection;
+using Streetdash.Diagnostics;
 
 namespace Streetdash.Cli;
 
@@ -77,16 +77,6 @@ public static class CommandHelp
         _ => null,
     };
 
-    /// <summary>"streetdash 1.2.3": the build's version, without the source revision.</summary>
-    public static string Version
-    {
-        get
-        {
-            var assembly = typeof(CommandHelp).Assembly;
-            var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-                ?? assembly.GetName().Version?.ToString() ?? "0";
-            int plus = version.IndexOf('+');
-            return "streetdash " + (plus >= 0 ? version[..plus] : version);
-        }
-    }
+    /// <summary>"streetdash 1.2.3 (commit 0123456789ab)": the build's version and the commit it was made from.</summary>
+    public static string Version => BuildInfo.Line;
 }
