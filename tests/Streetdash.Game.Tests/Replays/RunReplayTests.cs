@@ -1,5 +1,6 @@
 using Streetdash.Cli;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 
@@ -36,9 +37,9 @@ public sealed class RunReplayTests : IDisposable
 
         // The player's own record holds other values; the replay must neither read nor write them.
         var player = new MemoryKeyValueStore();
-        player.SetInt(ProgressRecord.STNUM, 32);
+        player.SetInt(ProgressKeys.STNUM, 32);
         player.SetInt(ProgressRecord.BestKey(11), 40);
-        player.SetInt(ProgressRecord.TOTALCANS, 999);
+        player.SetInt(ProgressKeys.TOTALCANS, 999);
         var before = player.Snapshot();
         // A ghost runs beside the replay (the original had none): it is only drawn and changes nothing.
         var ghosts = TempFolder();
@@ -65,7 +66,7 @@ public sealed class RunReplayTests : IDisposable
     {
         var run = Play("script", new RunRig()).Keeper.Last!;
         var player = new MemoryKeyValueStore();
-        player.SetInt(ProgressRecord.STNUM, 11);
+        player.SetInt(ProgressKeys.STNUM, 11);
         var before = player.Snapshot();
         var replay = new RunRig(player);
         replay.Keeper.BeginReplay(run, "12_MENU_ST1");

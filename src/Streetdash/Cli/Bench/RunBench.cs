@@ -1,6 +1,8 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Cli;
 
@@ -86,20 +88,20 @@ public static class RunBench
     {
         var engine = GameFactory.ForCourse(code, 1, keepRuns: true);
         var keeper = RunKeeper.Of(engine)!;
-        engine.LoadSceneNow("04_STAGE");
+        engine.LoadSceneNow(SceneNames.Stage);
         if (ghost)
         {
             // A first run, ended after 30 s, becomes the course's best (it has no best count yet).
             engine.Step(1 / 60f);
-            engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
+            engine.Send(engine.Scene.FindWithTag(Tags.Player), nameof(PlayerMove.TestNoDeath));
             for (int i = 0; i < 1800; i++) engine.Step(1 / 60f);
-            engine.Send(engine.Scene.FindWithTag("Player"), "gameover");
+            engine.Send(engine.Scene.FindWithTag(Tags.Player), nameof(PlayerMove.gameover));
             engine.Step(1 / 60f);
-            engine.LoadSceneNow("04_STAGE");
+            engine.LoadSceneNow(SceneNames.Stage);
             if (keeper.BestFor(code) == null) throw new InvalidOperationException("the first run did not become the best");
         }
         engine.Step(1 / 60f);
-        engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
+        engine.Send(engine.Scene.FindWithTag(Tags.Player), nameof(PlayerMove.TestNoDeath));
         engine.Input.LeftStick = new Vector2(-1, 0);
         for (int i = 0; i < 300; i++) engine.Step(1 / 60f);
         bool shown = engine.Scene.Find(GhostRunner.ObjectName)?.ActiveInHierarchy == true;

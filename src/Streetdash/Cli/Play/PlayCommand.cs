@@ -1,6 +1,7 @@
 using System.Globalization;
 using Streetdash.Desktop;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
@@ -60,7 +61,7 @@ public static class PlayCommand
             GameFactory.ReportSettings(log);
             var keeper = RunKeeper.Of(engine)!;
             // Escape leaves a replay for the title screen, and the game goes on from there.
-            if (replay != null) keeper.BeginReplay(replay, "01_TITLE");
+            if (replay != null) keeper.BeginReplay(replay, SceneNames.Title);
             try
             {
                 engine.LoadSceneNow(replay != null ? RunKeeper.StageScene : common.Scene);
@@ -87,7 +88,7 @@ public static class PlayCommand
                 ReportFrameRate = fpsReport,
                 Uncapped = uncapped,
                 // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
-                OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, "02_MENU") : null,
+                OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, SceneNames.Menu) : null,
             });
             keeper.Close();
             return code;

@@ -1,4 +1,5 @@
 using Streetdash.Diagnostics;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Cli;
 
@@ -16,7 +17,7 @@ public static class CommandHelp
 
     private const string Play =
         "usage: streetdash [play] [OPTIONS]\n" +
-        "The game in a window, from \"01_TITLE\".\n" +
+        $"The game in a window, from \"{SceneNames.Title}\".\n" +
         "  --scene NAME         start in another scene\n" +
         "  --save-dir DIR       keep the progress record in DIR (default: the system's data folder)\n" +
         "  --config-dir DIR     keep the settings in DIR/settings.json (default: the system's settings folder)\n" +
@@ -36,7 +37,7 @@ public static class CommandHelp
     private const string Sim =
         "usage: streetdash sim [OPTIONS] --json\n" +
         "The game headless, stepped at a fixed frame rate, reported as one JSON object.\n" +
-        "  --scene NAME         start in another scene (default \"01_TITLE\")\n" +
+        $"  --scene NAME         start in another scene (default \"{SceneNames.Title}\")\n" +
         "  --set KEY=VALUE      write a key of the record before the run (repeatable)\n" +
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --seconds S          seconds to run, at most 86400 (default 10)\n" +

@@ -1,6 +1,7 @@
 using Streetdash.Content;
 using Streetdash.Content.Ads;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 
@@ -31,8 +32,8 @@ public static class GameFactory
     public static GameEngine ForCourse(int code, int seed, IKeyValueStore? record = null, bool keepRuns = false)
     {
         var store = record ?? new MemoryKeyValueStore();
-        store.SetInt(ProgressRecord.STNUM, code);
-        store.SetInt(ProgressRecord.INNUM, 0);
+        store.SetInt(ProgressKeys.STNUM, code);
+        store.SetInt(ProgressKeys.INNUM, 0);
         return Create(store, seed, true, _ => { }, keepRuns: keepRuns);
     }
 

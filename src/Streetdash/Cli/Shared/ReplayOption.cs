@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Cli;
 
@@ -26,7 +27,7 @@ public static class ReplayOption
     public static void Check(CommonOptions common, int? fps, RunRecording run)
     {
         if (common.Script != null) throw new UsageException("--replay plays the recorded input; it cannot take --script too");
-        if (common.Scene != "01_TITLE") throw new UsageException("--replay starts on the stage; it cannot take --scene too");
+        if (common.Scene != SceneNames.Title) throw new UsageException("--replay starts on the stage; it cannot take --scene too");
         if (fps is { } f && f != run.FramesPerSecond)
             throw new UsageException($"--replay: the run was recorded at {run.FramesPerSecond} frames per second, not {f}");
     }
