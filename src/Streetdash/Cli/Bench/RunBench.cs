@@ -37,9 +37,13 @@ public static class RunBench
         }
         var run = new RunRecording
         {
-            StageCode = 43, Seed = 12345, RecordedAt = DateTime.UtcNow, Ending = RunEnding.Goal, Cans = 31,
-            StartRecord = Streetdash.Cli.SimReport.RecordKeys().ToDictionary(k => k, k => 7), Legs = [(0, frames)],
-            Inputs = inputs, Ghost = ghost,
+            Header = new RunHeader { StageCode = 43, RecordedAt = DateTime.UtcNow, Ending = RunEnding.Goal, Cans = 31 },
+            Input = new InputRecording
+            {
+                Seed = 12345, StartRecord = Streetdash.Cli.SimReport.RecordKeys().ToDictionary(k => k, k => 7),
+                Sections = [(0, frames)], Inputs = inputs,
+            },
+            Ghost = ghost,
         };
         using var stream = new MemoryStream();
         RunFile.Write(run, stream);
@@ -48,14 +52,14 @@ public static class RunBench
 
     private static void Recording(TextWriter output)
     {
-        var recorder = new RunRecorder();
+        var recorder = new RunRecorder<GhostSample>();
         var input = new InputState();
         recorder.Begin(input);
         var (ns, bytes) = Measure(60_000, () =>
         {
             input.LeftStick = new Vector2(0.3f, -0.2f);
             recorder.TakeInput(input);
-            recorder.EndFrame(new Vector3(1, 2, 3), 5, 1);
+            recorder.EndFrame(GhostSample.From(new Vector3(1, 2, 3), 5, 1));
         });
         output.WriteLine($"recording one frame (input and runner): {ns:0.0} ns, {bytes:0.##} bytes allocated per frame");
 

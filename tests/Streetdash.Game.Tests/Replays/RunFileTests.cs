@@ -1,7 +1,8 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
-namespace Streetdash.Engine.Tests.Replay;
+namespace Streetdash.Game.Tests.Replays;
 
 public sealed class RunFileTests
 {
@@ -18,11 +19,18 @@ public sealed class RunFileTests
         }
         return new RunRecording
         {
-            StageCode = 24, ChallengeIndex = 0, Seed = -77, FramesPerSecond = 30, StartTimeScale = 0.2f, Colour = 3,
-            DriftSound = 7, HeldAtStart = 1 << 13, RecordedAt = new DateTime(2026, 12, 24, 0, 1, 2, DateTimeKind.Utc),
-            Ending = RunEnding.Over, Cans = 17, Distance = 123_456.5f, RaisedBest = false, Stale = true,
-            StartRecord = new Dictionary<string, int> { ["STNUM"] = 24, ["HIST_24"] = 30, ["TOTALCANS"] = -5 },
-            Legs = [(0, frames / 3), (frames / 3 + 10, frames / 3)], Inputs = inputs, Ghost = ghost,
+            Header = new RunHeader
+            {
+                StageCode = 24, ChallengeIndex = 0, Colour = 3, DriftSound = 7, RecordedAt = new DateTime(2026, 12, 24, 0, 1, 2, DateTimeKind.Utc),
+                Ending = RunEnding.Over, Cans = 17, Distance = 123_456.5f, RaisedBest = false, Stale = true, Content = "0123456789abcdef",
+            },
+            Input = new InputRecording
+            {
+                Seed = -77, FramesPerSecond = 30, StartTimeScale = 0.2f, HeldAtStart = 1 << 13,
+                StartRecord = new Dictionary<string, int> { ["STNUM"] = 24, ["HIST_24"] = 30, ["TOTALCANS"] = -5 },
+                Sections = [(0, frames / 3), (frames / 3 + 10, frames / 3)], Inputs = inputs,
+            },
+            Ghost = ghost,
         };
     }
 
@@ -32,18 +40,40 @@ public sealed class RunFileTests
         var run = Sample(1000);
         using var stream = new MemoryStream();
         RunFile.Write(run, stream);
-        stream.Position = 0;
-        var back = RunFile.Read(stream);
+        var back = RunFile.Read(stream.ToArray());
 
-        Assert.Equal(run.Inputs, back.Inputs);
+        Assert.Equal(run.Input.Inputs, back.Input.Inputs);
         Assert.Equal(run.Ghost, back.Ghost);
         Assert.Equal(run.Legs, back.Legs);
-        Assert.Equal(run.StartRecord, back.StartRecord);
-        Assert.Equal(
-            (run.StageCode, run.ChallengeIndex, run.Seed, run.FramesPerSecond, run.StartTimeScale, run.Colour, run.DriftSound, run.HeldAtStart),
-            (back.StageCode, back.ChallengeIndex, back.Seed, back.FramesPerSecond, back.StartTimeScale, back.Colour, back.DriftSound, back.HeldAtStart));
-        Assert.Equal((run.RecordedAt, run.Ending, run.Cans, run.Distance, run.RaisedBest, run.Stale),
-            (back.RecordedAt, back.Ending, back.Cans, back.Distance, back.RaisedBest, back.Stale));
+        Assert.Equal(run.Input.StartRecord, back.Input.StartRecord);
+        var (i, j) = (run.Input, back.Input);
+        Assert.Equal((i.Seed, i.FramesPerSecond, i.StartTimeScale, i.HeldAtStart), (j.Seed, j.FramesPerSecond, j.StartTimeScale, j.HeldAtStart));
+        var (h, k) = (run.Header, back.Header);
+        Assert.Equal((h.StageCode, h.ChallengeIndex, h.Colour, h.DriftSound, h.RecordedAt, h.Ending, h.Cans, h.Distance, h.RaisedBest, h.Stale, h.Content),
+            (k.StageCode, k.ChallengeIndex, k.Colour, k.DriftSound, k.RecordedAt, k.Ending, k.Cans, k.Distance, k.RaisedBest, k.Stale, k.Content));
+    }
+
+    // A run of course 12 kept by a build that wrote format 1: a game over after 9.5 s.
+    private const string FormatOneRun =
+        "U0RSVU4BAOJhgAC3+CvyNmBWgz0DEmjK3mYVmn6fgwnE6dN64MzAwAhksQaH+IX68jBAeCBgxQTBWxjnz4GJMVQc2MEEY/cxIUlYMTGMglFAMyBiz" +
+        "HBNikGECZg8RRgZmEAsBhALyGVA5TKBuKB0KcKAykXoZUDlDiujUrAoZsCilwluMiMWexmwOGNEGTXsg2TQOXeIhe6gcy4BOxS4jBkuSylwAbmjxCgxSgwMAQAAAP//AwA=";
+
+    [Fact]
+    public void A_run_file_of_format_one_still_loads_and_is_kept_in_the_current_format()
+    {
+        var run = RunFile.Read(Convert.FromBase64String(FormatOneRun));
+        Assert.Equal((12, RunEnding.Over, 0, 570, 60), (run.Header.StageCode, run.Header.Ending, run.Header.Cans, run.Frames, run.Input.FramesPerSecond));
+        Assert.Equal("", run.Header.Content);
+        Assert.Equal(12, run.Input.StartRecord["STNUM"]);
+        Assert.Equal(run.Frames, run.Ghost.Length);
+
+        using var stream = new MemoryStream();
+        RunFile.Write(run, stream);
+        Assert.Equal(RecordingFile.FormatVersion, RecordingFile.VersionOf(stream.ToArray()));
+        var again = RunFile.Read(stream.ToArray());
+        Assert.Equal(run.Input.Inputs, again.Input.Inputs);
+        Assert.Equal(run.Ghost, again.Ghost);
+        Assert.Equal(run.Legs, again.Legs);
     }
 
     [Fact]
@@ -74,17 +104,17 @@ public sealed class RunFileTests
     // The bytes each of 4,000 recorded frames allocates, and the frames the recorder holds after them.
     private static (long[] Bytes, int Frames) RecordedFrameBytes()
     {
-        var recorder = new RunRecorder(5000);
+        var recorder = new RunRecorder<GhostSample>(5000);
         var input = new InputState();
         recorder.Begin(input);
-        recorder.BeginLeg();
+        recorder.BeginSection();
         var bytes = new long[4000];
         for (int i = 0; i < bytes.Length; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             input.LeftStick = new Vector2(i % 3 - 1, 0.5f);
             recorder.TakeInput(input);
-            recorder.EndFrame(new Vector3(i, 0, i * 2), 1, 1);
+            recorder.EndFrame(GhostSample.From(new Vector3(i, 0, i * 2), 1, 1));
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         return (bytes, recorder.Frames);

@@ -1,4 +1,4 @@
-namespace Streetdash.Engine;
+namespace Streetdash.Game.Replays;
 
 /// <summary>How a recorded run ended.</summary>
 public enum RunEnding : byte

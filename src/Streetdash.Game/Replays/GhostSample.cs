@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Streetdash.Engine;
+namespace Streetdash.Game.Replays;
 
 /// <summary>
 /// Where the runner was at the end of one frame, in steps of 1/1,024 unit, and its pose: the animation flags set
