@@ -58,6 +58,17 @@ public static class GameFactory
         }
     }
 
+    /// <summary>
+    /// Moves the settings and save an earlier build kept in its folders into this system's own, once, for the folders
+    /// this launch uses by default (not those <paramref name="saveDir"/> or <paramref name="configDir"/> name).
+    /// </summary>
+    public static void MoveEarlierSave(string? saveDir, string? configDir, Action<string> log)
+    {
+        var (oldConfig, oldData) = GameFolders.CurrentLegacy;
+        if (configDir == null) EarlierSave.MoveOver(oldConfig, GameFolders.Current.Config, "settings.json", locked: false, log);
+        if (saveDir == null) EarlierSave.MoveOver(oldData, GameFolders.Current.Data, "progress.json", locked: true, log);
+    }
+
     /// <summary>Engine and host messages as one line each, with the game's prefix, on <paramref name="error"/>.</summary>
     public static Action<string> Logger(TextWriter error) => line => error.WriteLine("streetdash: " + line);
 
