@@ -2,6 +2,7 @@ using System.Numerics;
 using Streetdash.Content.Courses;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Tests;

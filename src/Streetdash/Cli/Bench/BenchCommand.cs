@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using System.Text.Json;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Cli;
 
@@ -102,7 +103,7 @@ public static class BenchCommand
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < loads; i++)
         {
-            engine.LoadSceneNow("04_STAGE");
+            engine.LoadSceneNow(SceneNames.Stage);
             engine.Step(1 / 60f);
         }
         return sw.Elapsed.TotalMilliseconds / loads;

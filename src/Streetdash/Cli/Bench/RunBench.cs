@@ -1,6 +1,8 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Cli;
 
@@ -35,9 +37,13 @@ public static class RunBench
         }
         var run = new RunRecording
         {
-            StageCode = 43, Seed = 12345, RecordedAt = DateTime.UtcNow, Ending = RunEnding.Goal, Cans = 31,
-            StartRecord = Streetdash.Cli.SimReport.RecordKeys().ToDictionary(k => k, k => 7), Legs = [(0, frames)],
-            Inputs = inputs, Ghost = ghost,
+            Header = new RunHeader { StageCode = 43, RecordedAt = DateTime.UtcNow, Ending = RunEnding.Goal, Cans = 31 },
+            Input = new InputRecording
+            {
+                Seed = 12345, StartRecord = Streetdash.Cli.SimReport.RecordKeys().ToDictionary(k => k, k => 7),
+                Sections = [(0, frames)], Inputs = inputs,
+            },
+            Ghost = ghost,
         };
         using var stream = new MemoryStream();
         RunFile.Write(run, stream);
@@ -46,14 +52,14 @@ public static class RunBench
 
     private static void Recording(TextWriter output)
     {
-        var recorder = new RunRecorder();
+        var recorder = new RunRecorder<GhostSample>();
         var input = new InputState();
         recorder.Begin(input);
         var (ns, bytes) = Measure(60_000, () =>
         {
             input.LeftStick = new Vector2(0.3f, -0.2f);
             recorder.TakeInput(input);
-            recorder.EndFrame(new Vector3(1, 2, 3), 5, 1);
+            recorder.EndFrame(GhostSample.From(new Vector3(1, 2, 3), 5, 1));
         });
         output.WriteLine($"recording one frame (input and runner): {ns:0.0} ns, {bytes:0.##} bytes allocated per frame");
 
@@ -86,20 +92,20 @@ public static class RunBench
     {
         var engine = GameFactory.ForCourse(code, 1, keepRuns: true);
         var keeper = RunKeeper.Of(engine)!;
-        engine.LoadSceneNow("04_STAGE");
+        engine.LoadSceneNow(SceneNames.Stage);
         if (ghost)
         {
             // A first run, ended after 30 s, becomes the course's best (it has no best count yet).
             engine.Step(1 / 60f);
-            engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
+            engine.Send(engine.Scene.FindWithTag(Tags.Player), nameof(PlayerMove.TestNoDeath));
             for (int i = 0; i < 1800; i++) engine.Step(1 / 60f);
-            engine.Send(engine.Scene.FindWithTag("Player"), "gameover");
+            engine.Send(engine.Scene.FindWithTag(Tags.Player), nameof(PlayerMove.gameover));
             engine.Step(1 / 60f);
-            engine.LoadSceneNow("04_STAGE");
+            engine.LoadSceneNow(SceneNames.Stage);
             if (keeper.BestFor(code) == null) throw new InvalidOperationException("the first run did not become the best");
         }
         engine.Step(1 / 60f);
-        engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
+        engine.Send(engine.Scene.FindWithTag(Tags.Player), nameof(PlayerMove.TestNoDeath));
         engine.Input.LeftStick = new Vector2(-1, 0);
         for (int i = 0; i < 300; i++) engine.Step(1 / 60f);
         bool shown = engine.Scene.Find(GhostRunner.ObjectName)?.ActiveInHierarchy == true;

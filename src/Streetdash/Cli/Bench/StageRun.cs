@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Cli;
@@ -34,7 +35,7 @@ public sealed class StageRun
     public static StageRun Start(int code, int seed, bool immortal, bool doubled, bool steered = true, IKeyValueStore? record = null)
     {
         var engine = GameFactory.ForCourse(code, seed, record);
-        engine.LoadSceneNow("04_STAGE");
+        engine.LoadSceneNow(SceneNames.Stage);
         engine.Step(1 / 60f);
         if (doubled)
         {
@@ -44,7 +45,7 @@ public sealed class StageRun
             // The copy's objects start in the next frame, as the course's own did in the first: not part of the run.
             engine.Step(1 / 60f);
         }
-        if (immortal) engine.Send(engine.Scene.FindWithTag("Player"), "TestNoDeath");
+        if (immortal) engine.Send(engine.Scene.FindWithTag(Tags.Player), nameof(PlayerMove.TestNoDeath));
         return new StageRun(engine, steered ? new CourseBot(engine, seed) : null);
     }
 
@@ -84,8 +85,8 @@ public sealed class StageRun
             if (bytes > 0) allocating.Add((frame, bytes));
         }
         var ms = frameTicks.Select(t => t * 1000.0 / Stopwatch.Frequency).ToArray();
-        bool goal = next is "06_GOAL" or "11_INTER";
-        float z = Engine.Scene.FindWithTag("Player")?.Position.Z ?? 0;
+        bool goal = next is SceneNames.Goal or SceneNames.Inter;
+        float z = Engine.Scene.FindWithTag(Tags.Player)?.Position.Z ?? 0;
         return new StageRunResult(ms, allocated, allocating, goal, z, collections, sticks);
     }
 }

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Cli;
 
@@ -13,17 +14,17 @@ public sealed record BotRun(int Seed, bool Goal, int Cans, float? DeathZ)
         var engine = GameFactory.ForCourse(code, seed);
         var host = new HeadlessHost(engine, 60);
         var bot = new CourseBot(engine, seed);
-        if (!host.Load("04_STAGE")) return new BotRun(seed, false, 0, null);
+        if (!host.Load(SceneNames.Stage)) return new BotRun(seed, false, 0, null);
         int cans = 0;
         for (int i = 0; i < TimeLimit * 60; i++)
         {
             bot.Act();
             host.StepFrame();
-            if (host.Error != null || engine.Scene.Name != "04_STAGE")
+            if (host.Error != null || engine.Scene.Name != SceneNames.Stage)
             {
                 // The run ended in a load: the goal screen (or the intermission) means the goal was reached.
                 var next = engine.Scenes.LoadLog[^1].Scene;
-                return new BotRun(seed, next is "06_GOAL" or "11_INTER", cans, null);
+                return new BotRun(seed, next is SceneNames.Goal or SceneNames.Inter, cans, null);
             }
             cans = bot.Taken;
             if (bot.Runner is { HIT_TRIGGER_ENTER_CHK: true } dead)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Cli;
@@ -76,13 +77,13 @@ public sealed record LaneScan(int Code, int Seed, IReadOnlyList<LaneContact> Con
     {
         var engine = GameFactory.ForCourse(code, seed);
         var host = new HeadlessHost(engine, 60);
-        if (!host.Load("04_STAGE")) return new List<LaneContact>();
-        var runner = engine.Scene.FindWithTag("Player")!;
+        if (!host.Load(SceneNames.Stage)) return new List<LaneContact>();
+        var runner = engine.Scene.FindWithTag(Tags.Player)!;
         var move = runner.GetComponent<PlayerMove>()!;
         move.nodead = true;
         var witness = runner.Add(new LaneWitness { Lane = lane });
         int jumpFrames = 0;
-        for (int i = 0; i < BotRun.TimeLimit * 60 && host.Error == null && engine.Scene.Name == "04_STAGE"; i++)
+        for (int i = 0; i < BotRun.TimeLimit * 60 && host.Error == null && engine.Scene.Name == SceneNames.Stage; i++)
         {
             // The runner always slides a little; it is put back on its lane before every frame.
             var p = runner.Position;

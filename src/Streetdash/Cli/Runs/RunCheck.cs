@@ -9,10 +9,10 @@ public static class RunCheck
     /// <summary>The run as the replay played it, or null when the replay never ended (a run left by quitting).</summary>
     public static RunRecording? Replay(RunRecording run, out bool stillRunning)
     {
-        var engine = GameFactory.Create(new MemoryKeyValueStore(), run.Seed, true, static _ => { }, keepRuns: true);
+        var engine = GameFactory.Create(new MemoryKeyValueStore(), run.Input.Seed, true, static _ => { }, keepRuns: true);
         var keeper = RunKeeper.Of(engine)!;
         keeper.BeginReplay(run, null, keepScratch: true);
-        var host = new HeadlessHost(engine, run.FramesPerSecond);
+        var host = new HeadlessHost(engine, run.Input.FramesPerSecond);
         if (host.Load(RunKeeper.StageScene)) host.Run(run.Seconds + ReplayOption.AfterSeconds);
         stillRunning = keeper.Recording;
         return keeper.Replayed;
@@ -25,17 +25,17 @@ public static class RunCheck
         if (again == null)
         {
             // A run left by closing the game has no end to meet: it reproduces if it is still going at its length.
-            bool ok = run.Ending == RunEnding.Left && stillRunning;
+            bool ok = run.Header.Ending == RunEnding.Left && stillRunning;
             verdict = ok ? "still running at its end, as recorded" : "the replay never ended";
             return ok;
         }
         verdict = $"{Describe(again)}";
-        return again.Ending == run.Ending && again.Cans == run.Cans && again.Frames == run.Frames;
+        return again.Header.Ending == run.Header.Ending && again.Header.Cans == run.Header.Cans && again.Frames == run.Frames;
     }
 
     /// <summary>"over at frame 924 with 3 cans".</summary>
     public static string Describe(RunRecording run) =>
-        $"{EndingName(run.Ending)} at frame {run.Frames} with {run.Cans} can{(run.Cans == 1 ? "" : "s")}";
+        $"{EndingName(run.Header.Ending)} at frame {run.Frames} with {run.Header.Cans} can{(run.Header.Cans == 1 ? "" : "s")}";
 
     public static string EndingName(RunEnding ending) => ending switch
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
@@ -26,6 +27,7 @@ public static class RunsCommand
         }
 
         var log = GameFactory.Logger(error);
+        GameFactory.MoveEarlierSave(saveDir, null, log);
         var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(FileKeyValueStore.DefaultPath(saveDir)))!, "replays");
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.run").OrderBy(f => f, StringComparer.Ordinal).ToList() : [];
         if (files.Count == 0)
@@ -63,7 +65,7 @@ public static class RunsCommand
             if (run == null) continue;
             string kind = name.EndsWith("-best", StringComparison.Ordinal) ? "best" : name.EndsWith("-last", StringComparison.Ordinal) ? "last" : name;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{run.StageCode,-4}  {kind,-4}  {run.Cans,4}  {RunCheck.EndingName(run.Ending),-9}  {run.Seconds,7:0.0}  {run.RecordedAt:yyyy-MM-dd HH:mm} UTC{(run.Stale ? "  stale (old ghost)" : "")}"));
+                $"{run.Header.StageCode,-4}  {kind,-4}  {run.Header.Cans,4}  {RunCheck.EndingName(run.Header.Ending),-9}  {run.Seconds,7:0.0}  {run.Header.RecordedAt:yyyy-MM-dd HH:mm} UTC{(run.Header.Stale ? "  stale (old ghost)" : "")}"));
             if (!check || kind != "best") continue;
 
             bool ok = RunCheck.Reproduces(run, out var verdict);
@@ -71,8 +73,8 @@ public static class RunsCommand
                 ? $"      reproduces: {RunCheck.Describe(run)}"
                 : $"      STALE: recorded {RunCheck.Describe(run)}, replays {verdict}");
             if (!ok) stale++;
-            if (run.Stale == !ok) continue;
-            run.Stale = !ok;
+            if (run.Header.Stale == !ok) continue;
+            run.Header.Stale = !ok;
             try
             {
                 RunFile.Save(run, path);

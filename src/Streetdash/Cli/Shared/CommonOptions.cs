@@ -1,5 +1,6 @@
 using System.Text;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Cli;
 
@@ -9,10 +10,10 @@ public sealed class CommonOptions
     /// <summary>Script files are a few lines of events; this is far beyond any real one.</summary>
     public const int MaxScriptBytes = 10 << 20;
 
-    public string Scene { get; set; } = "01_TITLE";
+    public string Scene { get; set; } = SceneNames.Title;
     public string? SaveDir { get; set; }
 
-    /// <summary>Folder of settings.json instead of $XDG_CONFIG_HOME/streetdash.</summary>
+    /// <summary>Folder of settings.json instead of the system's settings folder.</summary>
     public string? ConfigDir { get; set; }
     public int? Seed { get; set; }
     public InputScript? Script { get; set; }

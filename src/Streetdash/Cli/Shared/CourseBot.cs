@@ -109,7 +109,7 @@ public sealed class CourseBot
     public void Act()
     {
         var input = engine.Input;
-        runner ??= engine.Scene.FindWithTag("Player")?.GetComponent<PlayerMove>();
+        runner ??= engine.Scene.FindWithTag(Tags.Player)?.GetComponent<PlayerMove>();
         if (runner == null || !runner.CONTROLLABLE_INTER_CHK) { input.LeftStick = input.RightStick = Vector2.Zero; return; }
         // The course is in place once the run has started.
         if (!surveyed) { Survey(); surveyed = true; }

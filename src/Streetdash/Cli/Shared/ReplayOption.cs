@@ -1,4 +1,6 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Cli;
 
@@ -11,12 +13,15 @@ public static class ReplayOption
     /// <summary>Reads the run file; one that cannot be read is a bad argument (the file is left where it is).</summary>
     public static RunRecording Read(string path)
     {
-        if (!File.Exists(path)) throw new UsageException($"--replay: file '{path}' does not exist");
         try
         {
             return RunFile.Load(path);
         }
-        catch (Exception e) when (e is InvalidDataException or RunFileVersionException or IOException or UnauthorizedAccessException)
+        catch (FileNotFoundException)
+        {
+            throw new UsageException($"--replay: file '{path}' does not exist");
+        }
+        catch (Exception e) when (e is InvalidDataException or RecordingVersionException or IOException or UnauthorizedAccessException)
         {
             throw new UsageException($"--replay: '{path}' is not a run this build can replay ({e.Message})");
         }
@@ -26,8 +31,8 @@ public static class ReplayOption
     public static void Check(CommonOptions common, int? fps, RunRecording run)
     {
         if (common.Script != null) throw new UsageException("--replay plays the recorded input; it cannot take --script too");
-        if (common.Scene != "01_TITLE") throw new UsageException("--replay starts on the stage; it cannot take --scene too");
-        if (fps is { } f && f != run.FramesPerSecond)
-            throw new UsageException($"--replay: the run was recorded at {run.FramesPerSecond} frames per second, not {f}");
+        if (common.Scene != SceneNames.Title) throw new UsageException("--replay starts on the stage; it cannot take --scene too");
+        if (fps is { } f && f != run.Input.FramesPerSecond)
+            throw new UsageException($"--replay: the run was recorded at {run.Input.FramesPerSecond} frames per second, not {f}");
     }
 }

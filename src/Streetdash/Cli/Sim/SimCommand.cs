@@ -55,7 +55,7 @@ public static class SimCommand
             var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log, settings: settings, debug: common.Debug, keepRuns: true, saveFolder: common.SaveDir);
             GameFactory.ReportSettings(log);
             if (replay != null) ReplayOption.Check(common, fps, replay);
-            var host = new HeadlessHost(engine, replay?.FramesPerSecond ?? fps ?? 60, common.Script);
+            var host = new HeadlessHost(engine, replay?.Input.FramesPerSecond ?? fps ?? 60, common.Script);
             double length = seconds ?? (replay != null ? replay.Seconds + ReplayOption.AfterSeconds : DefaultSeconds);
             // The report lists every play of the run: room for all of them is made before its first frame.
             engine.Audio.KeepPlaysFor(length);

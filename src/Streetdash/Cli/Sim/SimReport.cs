@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Streetdash.Content.Ads;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 
@@ -13,13 +14,13 @@ public static class SimReport
     /// <summary>Every key of the progress record, reported even when never written (it reads 0).</summary>
     public static IEnumerable<string> RecordKeys()
     {
-        yield return ProgressRecord.STNUM;
-        yield return ProgressRecord.INNUM;
+        yield return ProgressKeys.STNUM;
+        yield return ProgressKeys.INNUM;
         foreach (var code in ProgressRecord.StageCodes) yield return ProgressRecord.CanTallyKey(code);
         foreach (var code in ProgressRecord.StageCodes) yield return ProgressRecord.BestKey(code);
-        yield return ProgressRecord.TOTALCANS;
-        yield return ProgressRecord.MOVESOUND;
-        foreach (var k in ProgressRecord.ColourKeys) yield return k;
+        yield return ProgressKeys.TOTALCANS;
+        yield return ProgressKeys.MOVESOUND;
+        foreach (var k in ProgressKeys.ColourKeys) yield return k;
     }
 
     public static void Write(TextWriter output, HeadlessHost host)
@@ -49,7 +50,7 @@ public static class SimReport
             foreach (var k in keys) w.WriteNumber(k, engine.Store.GetInt(k));
             w.WriteEndObject();
 
-            var runner = engine.Scene.FindWithTag("Player");
+            var runner = engine.Scene.FindWithTag(Tags.Player);
             if (runner == null) w.WriteNull("runner");
             else WritePosition(w, "runner", runner.Position);
 
