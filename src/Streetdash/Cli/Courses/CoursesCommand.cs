@@ -12,7 +12,6 @@ public static class CoursesCommand
 {
     public static int Run(string[] args, TextWriter output)
     {
-        if (args.Length > 1 && args[1] == "reach") return ReachDev(args, output);
         if (args.Length > 1 && args[1] == "check") return CoursesCheckCommand.Run(args, 2, output);
         bool json = false;
         int seed = 0, seeds = 10;
@@ -107,17 +106,5 @@ public static class CoursesCommand
             w.WriteEndObject();
         }
         output.WriteLine(System.Text.Encoding.UTF8.GetString(stream.ToArray()));
-    }
-
-    private static int ReachDev(string[] args, TextWriter output)
-    {
-        int code = int.Parse(args[2]);
-        int seeds = args.Length > 3 ? int.Parse(args[3]) : 8;
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        var reach = CourseReach.Analyse(seed => { var e = GameFactory.ForCourse(code, seed); e.LoadSceneNow("04_STAGE"); return e; }, new ReachSettings { Seeds = seeds })!;
-        output.WriteLine($"{code}: reachable {reach.Reachable}, requires [{string.Join(",", reach.Requires)}], inputs {reach.Inputs}, reaction {reach.Reaction:0.00} ({reach.Tightest?.Hazard.Name} z {reach.Tightest?.Hazard.Start.Min.Z:0}), cans {reach.CansReachable.Count}/{reach.Cans}; {sw.ElapsedMilliseconds} ms");
-        foreach (var s in reach.Seeds)
-            output.WriteLine($"  seed {s.Seed}: {(s.Route == null ? "no way" : $"{s.Route.Inputs.Count} inputs, {s.Route.Cans} cans, {string.Join(" ", s.Route.Inputs.Select(i => $"{i.Frame}:{i.Move}"))}")} requires [{string.Join(",", s.Requires)}] problems {string.Join(";", reach.Problems)}");
-        return 0;
     }
 }

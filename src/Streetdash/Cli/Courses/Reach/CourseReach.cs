@@ -62,21 +62,22 @@ public sealed class CourseReach
             spaces[i] = new FreeSpace(all[i], all, settings);
             found[i] = new ReachSearch(spaces[i], settings).Run();
         });
-        // A move is required when no seed can do without it: the first seed with a way around it settles that.
+        // A move is required when no seed can do without it: a seed whose best way does without it settles that
+        // at once, any other by a search without it.
         var required = new bool[MoveWords.Length];
-        Parallel.For(0, MoveWords.Length, m =>
+        for (int m = 0; m < MoveWords.Length; m++)
+            required[m] = found.All(f => f.Best != null && f.Best.Moves.Contains(MoveWords[m]));
+        var tries = Enumerable.Range(0, MoveWords.Length).Where(m => required[m])
+            .SelectMany(m => Enumerable.Range(0, seeds.Length).Select(i => (m, i))).ToList();
+        Parallel.ForEach(tries, t =>
         {
-            required[m] = found.All(f => f.Best != null);
-            for (int i = 0; i < seeds.Length && required[m]; i++)
-            {
-                if (!found[i].Best!.Moves.Contains(MoveWords[m])) { required[m] = false; break; }
-                var without = new ReachSearch(spaces[i], settings, drift: m != 0, jump: m != 1, roll: m != 2).Run();
-                if (without.Best != null) required[m] = false;
-            }
+            if (!Volatile.Read(ref required[t.m])) return;
+            var without = new ReachSearch(spaces[t.i], settings, drift: t.m != 0, jump: t.m != 1, roll: t.m != 2).Run();
+            if (without.Best != null) Volatile.Write(ref required[t.m], false);
         });
         var requires = MoveWords.Where((_, m) => required[m]).ToList();
         var results = seeds.Select((seed, i) => new SeedReach(seed, found[i].Best, requires, found[i].CansReachable,
-            all[i].Hazards.Where(h => !double.IsNaN(h.Window)).OrderBy(h => h.Window).FirstOrDefault(), all[i])).ToList();
+            all[i].Hazards.Where(h => !double.IsNaN(h.Window)).OrderBy(h => h.Window).FirstOrDefault(), all[i], found[i].Furthest)).ToList();
         var problems = all.Where(r => r.Touched.Count > 0)
             .Select(r => $"seed {r.Seed}: the recording runner touched {string.Join(", ", r.Touched.Distinct())}").ToList();
         return new CourseReach(results, problems, all[0].Cans.Count);

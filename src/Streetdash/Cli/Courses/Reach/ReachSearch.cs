@@ -49,6 +49,9 @@ public sealed class ReachSearch
     /// <summary>The best way to the goal (fewest gestures, or most cans), or null when none survives.</summary>
     public ReachRoute? Best { get; private set; }
 
+    /// <summary>The furthest z any surviving state reached: where every way ends when none reaches the goal.</summary>
+    public float Furthest { get; private set; }
+
     /// <summary>Cans (by their index in the recording) that lie on some way to the goal.</summary>
     public SortedSet<int> CansReachable { get; } = new();
 
@@ -165,6 +168,7 @@ public sealed class ReachSearch
         }
         int at = child.S.Ticks / TicksPerStep;
         if (at >= buckets.Length) return;
+        Furthest = Math.Max(Furthest, child.S.Z);
         var into = BucketAt(at);
         int k = Key(child);
         if (into.Used[k])
@@ -202,6 +206,12 @@ public sealed class ReachSearch
     private Outcome Advance(ref Node n, int bucket, ReachMove move, bool untilFree, out bool goal)
     {
         goal = false;
+        if (move is ReachMove.DriftLeft or ReachMove.DriftRight && !n.S.PreGoal && n.S.Free && n.S.Drifting == 0 && n.S.Scale == 1)
+        {
+            var key = (n.S.Ticks, move);
+            if (!drifts.TryGetValue(key, out var template)) drifts[key] = template = DriftTemplate.Play(n.S, move, rec, space.Frames, reach);
+            if (!template.PastPreGoal) return Drift(ref n, template, move == ReachMove.DriftLeft);
+        }
         if (move is ReachMove.Jump or ReachMove.Roll && !n.S.PreGoal)
         {
             var key = (n.S.Ticks, move);
@@ -221,6 +231,37 @@ public sealed class ReachSearch
     }
 
     private readonly Dictionary<(int, ReachMove), LockTemplate> locks = new();
+    private readonly Dictionary<(int, ReachMove), DriftTemplate> drifts = new();
+
+    /// <summary>A drift from the node, frame by frame as the runner's step moves it, checked where it goes.</summary>
+    private Outcome Drift(ref Node n, DriftTemplate t, bool left)
+    {
+        float x = n.S.X, dz = n.S.Z - t.Start.Z, z0 = n.S.Z;
+        float speed = rec.Speed, drift = (left ? -rec.Slide : rec.Slide) * rec.DriftFactor, slide = left ? -rec.Slide : rec.Slide;
+        for (int i = 0; i < t.Frames.Length; i++)
+        {
+            float mx = t.Drifting[i] ? drift : slide;
+            if (x < -Game.Run.PlayerMove.EDGE_X) mx = 0.2f;
+            if (x > Game.Run.PlayerMove.EDGE_X) mx = -0.2f;
+            x += mx * speed * t.FrameTimes[i];
+            int f = t.Frames[i];
+            if (space.GroundBlocked(f, x) && (n.StruckA < 0 || space.HazardAt(f, x, 0, n.StruckA, n.StruckB) >= 0)) return Outcome.Dead;
+            float z = t.Zs[i] + dz;
+            if (space.CanNear(f)) TouchCans(ref n, x, 0, z0, z, n.S.Clock + (z - n.S.Z) / speed);
+            z0 = z;
+        }
+        var end = t.End;
+        end.X = x;
+        end.Side = (byte)(left ? 1 : 0);
+        end.Clock = n.S.Clock + (t.End.Clock - t.Start.Clock);
+        end.Z = n.S.Z + (t.End.Z - t.Start.Z);
+        end.Frames = n.S.Frames + (t.End.Frames - t.Start.Frames);
+        end.Stamina = n.S.Stamina;
+        end.StaminaDue = n.S.StaminaDue;
+        if (!end.Stamina && end.StaminaDue <= end.Clock) { end.Stamina = true; end.StaminaDue = double.NaN; }
+        n.S = end;
+        return Outcome.Alive;
+    }
 
     /// <summary>A jump or roll from the node, moved as its template moved, checked where the node stands.</summary>
     private Outcome Lockout(ref Node n, LockTemplate t, bool rolling)
@@ -320,7 +361,7 @@ public sealed class ReachSearch
         goal = false;
         float z0 = n.S.Z;
         n.S.Frame(rec, move);
-        int f = (int)Math.Round(n.S.Ticks / 5.0);
+        int f = (n.S.Ticks + 2) / 5;
         if (f >= space.Frames)
         {
             goal = !double.IsNaN(n.GoalClock);
