@@ -77,7 +77,7 @@ public sealed class CourseReach
         });
         var requires = MoveWords.Where((_, m) => required[m]).ToList();
         var results = seeds.Select((seed, i) => new SeedReach(seed, found[i].Best, requires, found[i].CansReachable,
-            all[i].Hazards.Where(h => !double.IsNaN(h.Window)).OrderBy(h => h.Window).FirstOrDefault(), all[i], found[i].Furthest)).ToList();
+            all[i].Hazards.Where(h => !double.IsNaN(h.Window)).OrderBy(h => h.Window).FirstOrDefault(), all[i], found[i].Furthest, found[i].Corridor)).ToList();
         var problems = all.Where(r => r.Touched.Count > 0)
             .Select(r => $"seed {r.Seed}: the recording runner touched {string.Join(", ", r.Touched.Distinct())}").ToList();
         return new CourseReach(results, problems, all[0].Cans.Count);

@@ -59,6 +59,7 @@ public sealed class CourseRecording
 
     public List<HazardTrack> Hazards { get; } = new();
     public List<CanSpot> Cans { get; } = new();
+    public List<SwitchTrack> Switches { get; } = new();
 
     /// <summary>Deadly objects or cans the lifted box touched: the recording is then not the untouched course.</summary>
     public IReadOnlyList<string> Touched { get; private set; } = Array.Empty<string>();
@@ -128,6 +129,9 @@ public sealed class CourseRecording
             }
         }
         if (float.IsPositiveInfinity(r.GoalZ)) return null;
+        foreach (var c in colliders)
+            if (c.IsTrigger && c.GameObject != runner && c.GameObject.Components.OfType<Behaviour>().FirstOrDefault(IsStageObject) is { } sw)
+                r.Switches.Add(new SwitchTrack(c.GameObject.Name, sw.GetType().Name, c.WorldBounds, ReachOf(sw, hazards, r.Hazards)));
         if (float.IsPositiveInfinity(r.PreGoalZ)) r.PreGoalZ = r.GoalZ;
 
         // Until control begins the runner stands still; hazards tripped at the start line move all the same.
@@ -194,6 +198,21 @@ public sealed class CourseRecording
     private static void Watch(HazardTrack h, in Aabb box, double t)
     {
         if (double.IsNaN(h.FirstMove) && Vector3.DistanceSquared(box.Center, h.Start.Center) > 0.05f * 0.05f) h.FirstMove = t;
+    }
+
+    private static bool IsStageObject(Behaviour b) => b.GetType().Namespace == "Streetdash.Game.StageObjects" && b.GetType().Name.StartsWith("Switch", StringComparison.Ordinal);
+
+    /// <summary>Where the hazards a switch sets going stood: those under it and under the objects it wakes or arms.</summary>
+    private static List<Vector3> ReachOf(Behaviour sw, List<Collider> hazards, List<HazardTrack> tracks)
+    {
+        var targets = new HashSet<GameObject> { sw.GameObject };
+        foreach (var field in sw.GetType().GetFields())
+            if (field.GetValue(sw) is GameObject go) targets.Add(go);
+        var reach = new List<Vector3>();
+        for (int i = 0; i < hazards.Count; i++)
+            for (var o = hazards[i].GameObject; o != null; o = o.Parent)
+                if (targets.Contains(o)) { reach.Add(tracks[i].Start.Center); break; }
+        return reach;
     }
 
     /// <summary>The stage-object class that moves an object: its own, else its nearest parent's, else "static".</summary>

@@ -52,6 +52,11 @@ public sealed class ReachSearch
     /// <summary>The furthest z any surviving state reached: where every way ends when none reaches the goal.</summary>
     public float Furthest { get; private set; }
 
+    private readonly List<(float Z, float X)> slotPlaces = new();
+
+    /// <summary>Every state the search reached, where it stood, and whether it lies on a way to the goal.</summary>
+    public List<(float Z, float X, bool OnAWay)> Corridor { get; } = new();
+
     /// <summary>Cans (by their index in the recording) that lie on some way to the goal.</summary>
     public SortedSet<int> CansReachable { get; } = new();
 
@@ -62,6 +67,7 @@ public sealed class ReachSearch
         keyCount = ((int)(20 / settings.Bin) + 2) * 8;
         var start = new Node { S = RunnerState.Begin(rec), Link = -1, Slot = slots++, LastCan = -1, StruckA = -1, StruckB = -1, LastCanClock = double.NegativeInfinity, GoalClock = double.NaN };
         BucketAt(0).Put(Key(start), start);
+        slotPlaces.Add((start.S.Z, start.S.X));
         for (int b = 0; b < buckets.Length; b++)
         {
             var bucket = buckets[b];
@@ -180,6 +186,7 @@ public sealed class ReachSearch
         {
             child.Slot = slots++;
             into.Put(k, child);
+            slotPlaces.Add((child.S.Z, child.S.X));
         }
         edges.Add(new Edge(parent.Slot, child.Slot, cansFrom, cansCount));
     }
@@ -434,5 +441,6 @@ public sealed class ReachSearch
             alive[e.From] = true;
             for (int c = 0; c < e.CansCount; c++) CansReachable.Add(edgeCans[e.CansFrom + c]);
         }
+        for (int i = 0; i < slotPlaces.Count; i++) Corridor.Add((slotPlaces[i].Z, slotPlaces[i].X, alive[i]));
     }
 }

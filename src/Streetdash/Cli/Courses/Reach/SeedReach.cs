@@ -6,7 +6,7 @@ namespace Streetdash.Cli;
 /// and how far down the course the surviving states got.
 /// </summary>
 public sealed record SeedReach(int Seed, ReachRoute? Route, IReadOnlyList<string> Requires, IReadOnlySet<int> CansReachable,
-    HazardTrack? Tightest, CourseRecording Recording, float Furthest)
+    HazardTrack? Tightest, CourseRecording Recording, float Furthest, IReadOnlyList<(float Z, float X, bool OnAWay)> Corridor)
 {
     public bool Reachable => Route != null;
 }
