@@ -81,12 +81,11 @@ internal sealed class HostLoop : IDisposable
         int height = Raylib.GetScreenHeight();
 
         window.Update();
-        // The pointer first (its drags feed the sticks), then the devices, then the menu keys read from that sample
-        // through the bindings; a click either of them makes happens before the frames.
+        // The pointer first (its drags feed the sticks, its click happens before the frames), then the devices, which
+        // each frame reads through the bindings, for the game and the menus' focus alike.
         interaction.UpdatePointer(engine, width, height);
-        devices.Sample(driver.Devices!, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag, Raylib.GetTime());
-        driver.Devices!.Focused = Raylib.IsWindowFocused();
-        interaction.UpdateKeys(engine, width, height, devices);
+        devices.Sample(driver.Devices!, interaction.LeftDrag, interaction.RightDrag);
+        engine.Menus.Canvas = new System.Numerics.Vector2(width, height);
         // The frames owed run before the draw; the last one ends after it, so a load it asks for happens last.
         driver.CountDraw();
         int frames = driver.Owe(delta);
@@ -101,9 +100,10 @@ internal sealed class HostLoop : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
-        if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
+        var menus = engine.Menus;
+        if (menus.ShowHint) ui.DrawHint(menus.Hint, width, height);
         // Above the hint line when it shows, so both can be read.
-        saveNotice.Draw(engine.Store, width, height, interaction.ShowHint ? UiRenderer.HintHeight(width, height) : 0);
+        saveNotice.Draw(engine.Store, width, height, menus.ShowHint ? UiRenderer.HintHeight(width, height) : 0);
         frameCounter.Drawn(Raylib.GetTime());
         if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width, height);
         screenshots.TakeDue(now);
