@@ -3,6 +3,7 @@ using Streetdash.Content.Audio;
 using Streetdash.Content.Courses;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content;
 

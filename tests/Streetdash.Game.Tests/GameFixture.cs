@@ -7,11 +7,11 @@ namespace Streetdash.Game.Tests;
 public sealed class GameFixture
 {
     public GameFixture(string scene, string script = "", int seed = 1, bool hasBackKey = true, IKeyValueStore? store = null, int framesPerSecond = 60,
-        PlayerSettings? settings = null, params (string Key, int Value)[] record)
+        bool debug = false, PlayerSettings? settings = null, params (string Key, int Value)[] record)
     {
         Store = store ?? new MemoryKeyValueStore();
         foreach (var (k, v) in record) Store.SetInt(k, v);
-        Engine = GameFactory.Create(Store, seed, hasBackKey, Log.Add, settings: settings);
+        Engine = GameFactory.Create(Store, seed, hasBackKey, Log.Add, settings: settings, debug: debug);
         Host = new HeadlessHost(Engine, framesPerSecond, InputScript.Parse(script));
         Assert.True(Host.Load(scene), Host.Error);
     }

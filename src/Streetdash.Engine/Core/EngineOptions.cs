@@ -12,6 +12,9 @@ public sealed class EngineOptions
     /// <summary>Whether the platform has a device back key (read as Escape held).</summary>
     public bool HasBackKey { get; init; } = true;
 
+    /// <summary>Whether the developer tools are offered (see <see cref="PlatformInfo.DeveloperTools"/>).</summary>
+    public bool DeveloperTools { get; init; }
+
     /// <summary>Where engine log lines go.</summary>
     public Action<string>? Log { get; init; }
 

@@ -21,7 +21,7 @@ public sealed class GameEngine
         Random = new RandomSource(options.Seed);
         Store = options.Store ?? new MemoryKeyValueStore();
         Settings = options.Settings ?? new PlayerSettings();
-        Platform = new PlatformInfo(options.HasBackKey);
+        Platform = new PlatformInfo(options.HasBackKey, options.DeveloperTools);
         Log = options.Log ?? (static _ => { });
         DelayedCalls = new DelayedCalls(Time);
         Scenes = new SceneManager(this);

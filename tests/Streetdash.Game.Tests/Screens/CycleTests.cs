@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Debug;
 using Streetdash.Game.Run;
 
