@@ -1,6 +1,6 @@
 using System.Globalization;
-using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Ads;
 
 namespace Streetdash.Game.Tests.Screens;
