@@ -5,10 +5,13 @@ namespace Streetdash;
 /// <summary>The `streetdash` command: play (default), sim and the tools.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, Console.In);
 
-    /// <summary>Runs one command line, writing its output and its messages to the given writers; returns the exit code.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>
+    /// Runs one command line, writing its output and its messages to the given writers (and reading `play --status`
+    /// commands from <paramref name="input"/>); returns the exit code.
+    /// </summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error, TextReader? input = null)
     {
         try
         {
@@ -25,7 +28,7 @@ public static class Program
 
             return command switch
             {
-                "play" => PlayCommand.Run(args, start, error),
+                "play" => PlayCommand.Run(args, start, output, error, input),
                 "sim" => SimCommand.Run(args, output, error),
                 "bench" => BenchCommand.Run(args, output),
                 "courses" => CoursesCommand.Run(args, output),

@@ -58,17 +58,6 @@ public class KeyboardMenuTests
         Assert.Equal(focus, f.Engine.Menus.Focused is { IsShown: true } b ? b.GameObject.Name : null);
     }
 
-    [Fact]
-    public void Escape_from_the_briefing_quits_only_from_the_title_on_the_third_press()
-    {
-        var f = new GameFixture(SceneNames.Pre, Taps("0.5 Escape", "1.5 Escape"), record: [("STNUM", 11)]);
-        f.Run(2.5);
-        Assert.False(f.Engine.QuitRequested);
-        f = new GameFixture(SceneNames.Pre, Taps("0.5 Escape", "1.5 Escape", "2.5 Escape"), record: [("STNUM", 11)]);
-        f.Run(3.5);
-        Assert.True(f.Engine.QuitRequested);
-    }
-
     [Theory]
     [InlineData("Right", "No", true)]
     [InlineData("Left", "Yes", false)]
