@@ -11,7 +11,7 @@ public sealed class GameFixture
     {
         Store = store ?? new MemoryKeyValueStore();
         foreach (var (k, v) in record) Store.SetInt(k, v);
-        Engine = GameFactory.Create(Store, seed, hasBackKey, Log.Add, settings: settings, debug: debug);
+        Engine = GameFactory.Create(Store, seed, hasBackKey, Log.Add, settings: settings, debug: debug, strictContent: true);
         Host = new HeadlessHost(Engine, framesPerSecond, InputScript.Parse(script));
         Assert.True(Host.Load(scene), Host.Error);
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.Sockets;
 using Streetdash.Desktop;
 using Streetdash.Engine;
 using Streetdash.Game.Contracts;
@@ -44,11 +43,14 @@ public static class PlayCommand
 
         if (replay != null) ReplayOption.Check(common, null, replay);
         var log = GameFactory.Logger(error);
-        if (MissingDisplay() is { } missing)
+        // The window library crashes where no window can open: find out first, and say what is missing.
+        if (WindowProbe.Prerequisites() is { } missing)
         {
             log(missing);
             return 1;
         }
+        var display = WindowProbe.CheckDisplay();
+        GameFactory.MoveEarlierSave(common.SaveDir, common.ConfigDir, log);
         var store = GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log);
         if (store == null) return 1;
         using (store)
@@ -68,6 +70,11 @@ public static class PlayCommand
             catch (SceneLoadException e)
             {
                 log(e.Message);
+                return 1;
+            }
+            if (display.Result is { } refused)
+            {
+                log(refused);
                 return 1;
             }
             int code = DesktopHost.Run(engine, new DesktopOptions
@@ -97,49 +104,6 @@ public static class PlayCommand
         var settings = PlayerSettings.Load(PlayerSettings.DefaultPath(configDir), log);
         if (fullscreen is { } on) settings.OverrideFullscreen(on);
         return settings;
-    }
-
-    /// <summary>
-    /// On Linux and the BSDs a window needs an X or Wayland display; without one the window library crashes, so say
-    /// so instead. Null when there is one (or the system always has one).
-    /// </summary>
-    private static string? MissingDisplay()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-            return "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); 'streetdash sim' runs the game without one";
-        return LocalDisplayAnswers(display) ? null
-            : $"no display to open the window on: nothing answers at DISPLAY={display}; 'streetdash sim' runs the game without one";
-    }
-
-    /// <summary>
-    /// Whether a local X display (":0", "unix:1.0") has a server listening on its socket. Displays on other hosts are
-    /// taken on trust.
-    /// </summary>
-    private static bool LocalDisplayAnswers(string display)
-    {
-        int colon = display.LastIndexOf(':');
-        if (colon < 0 || display[..colon] is not ("" or "unix")) return true;
-        var number = display[(colon + 1)..].Split('.')[0];
-        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _)) return true;
-        var socket = "/tmp/.X11-unix/X" + number;
-        // A server listens on the socket file, on Linux often also (or only, in containers) under the abstract name.
-        foreach (var name in new[] { socket, "\0" + socket })
-        {
-            try
-            {
-                using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                probe.Connect(new UnixDomainSocketEndPoint(name));
-                return true;
-            }
-            catch (SocketException)
-            {
-                // Try the other name.
-            }
-        }
-        return false;
     }
 
     private static string LogAndReturn(Action<string> log, SceneLoadException e, string instead)

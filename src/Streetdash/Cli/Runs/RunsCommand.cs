@@ -27,6 +27,7 @@ public static class RunsCommand
         }
 
         var log = GameFactory.Logger(error);
+        GameFactory.MoveEarlierSave(saveDir, null, log);
         var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(FileKeyValueStore.DefaultPath(saveDir)))!, "replays");
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.run").OrderBy(f => f, StringComparer.Ordinal).ToList() : [];
         if (files.Count == 0)
