@@ -7,11 +7,15 @@ namespace Streetdash.Engine;
 /// Scripted input, one event per line, "#" starts a comment, times in real seconds since the start:
 /// "t lstick X Y", "t rstick X Y", "t press", "t hold S", "t click NAME", "t back", "t key NAME down|up",
 /// "t pad BUTTON down|up", "t focus lost|gained". A key or pad button is the physical one, read through the player's
-/// bindings as the window reads its devices (so it moves the menus' focus and confirms); "key Pause" is the pause
-/// action, whatever key it is bound to.
+/// bindings as the window reads its devices (so it moves the menus' focus and confirms); a key name that is no
+/// physical key but one of the game's (<see cref="Key.Pause"/>, <see cref="Key.Retry"/>) is that action, whatever key
+/// it is bound to.
 /// </summary>
 public sealed class InputScript
 {
+    // The game's keys that are actions rather than physical keys of the same name.
+    private static readonly string[] ActionKeys = Enum.GetNames<Key>().Where(k => !Enum.TryParse<DeviceKey>(k, out _)).ToArray();
+
     private readonly List<ScriptEvent> events;
     private int next;
     private double holdUntil = -1;
@@ -81,11 +85,12 @@ public sealed class InputScript
             case "key":
                 Expect(4, "t key NAME down|up");
                 bool keyDown = State(w[3], where, "key");
-                if (w[2].Equals("Pause", StringComparison.OrdinalIgnoreCase))
-                    return new ScriptEvent(t, keyDown ? ScriptAction.PauseDown : ScriptAction.PauseUp);
-                if (!Enum.TryParse<DeviceKey>(w[2], ignoreCase: true, out var key) || key == DeviceKey.None || int.TryParse(w[2], out _))
-                    throw new ScriptFormatException($"{where}: unknown key '{w[2]}' (known: Pause, {string.Join(", ", Enum.GetNames<DeviceKey>().Skip(1))})");
-                return new ScriptEvent(t, keyDown ? ScriptAction.KeyDown : ScriptAction.KeyUp, Key: key);
+                bool number = int.TryParse(w[2], out _);
+                if (!number && Enum.TryParse<DeviceKey>(w[2], ignoreCase: true, out var key) && key != DeviceKey.None)
+                    return new ScriptEvent(t, keyDown ? ScriptAction.KeyDown : ScriptAction.KeyUp, Key: key);
+                if (!number && Enum.TryParse<Key>(w[2], ignoreCase: true, out var action))
+                    return new ScriptEvent(t, keyDown ? ScriptAction.GameKeyDown : ScriptAction.GameKeyUp, GameKey: action);
+                throw new ScriptFormatException($"{where}: unknown key '{w[2]}' (known: {string.Join(", ", ActionKeys.Concat(Enum.GetNames<DeviceKey>().Skip(1)))})");
             case "pad":
                 Expect(4, "t pad BUTTON down|up");
                 bool padDown = State(w[3], where, "pad button");
@@ -139,8 +144,8 @@ public sealed class InputScript
                 case ScriptAction.KeyUp: devices?.SetKey(e.Key, false); break;
                 case ScriptAction.PadDown: devices?.SetPad(e.Pad, true); break;
                 case ScriptAction.PadUp: devices?.SetPad(e.Pad, false); break;
-                case ScriptAction.PauseDown: input.SetKey(Key.Pause, true); break;
-                case ScriptAction.PauseUp: input.SetKey(Key.Pause, false); break;
+                case ScriptAction.GameKeyDown: input.SetKey(e.GameKey, true); break;
+                case ScriptAction.GameKeyUp: input.SetKey(e.GameKey, false); break;
                 case ScriptAction.FocusLost: input.Focused = false; break;
                 case ScriptAction.FocusGained: input.Focused = true; break;
             }

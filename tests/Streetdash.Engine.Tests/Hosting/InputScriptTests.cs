@@ -13,7 +13,7 @@ public class InputScriptTests
     [InlineData("1 rstick 2 0", "within -1..1")]
     [InlineData("1 hold x", "S 'x' is not a number")]
     [InlineData("1 key Escape sideways", "'down' or 'up'")]
-    [InlineData("1 key Jump down", "unknown key 'Jump'")]
+    [InlineData("1 key Banana down", "unknown key 'Banana'")]
     [InlineData("1 key 12 down", "unknown key '12'")]
     [InlineData("1 pad Z down", "unknown pad button 'Z'")]
     [InlineData("1 pad A pressed", "'down' or 'up'")]
