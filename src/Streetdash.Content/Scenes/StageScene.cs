@@ -90,7 +90,7 @@ public static class StageScene
         var mainObject = scene.Create("Main Camera");
         mainObject.Position = FollowCameraOffset;
         mainObject.Rotation = MathUtil.Euler(13, 0, 0);
-        var main = mainObject.Add(new Camera { FieldOfView = 60, Far = 600 });
+        var main = mainObject.Add(new Camera { FieldOfView = 60, Far = 600, Subject = runner });
         mainObject.Add<CamPlayer>().player = runner;
         mainObject.Add<DeathImpact>().player = runner.GetComponent<PlayerMove>()!;
 

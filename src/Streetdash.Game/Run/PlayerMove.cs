@@ -65,6 +65,12 @@ public sealed class PlayerMove : Behaviour
     public SoundManager se;
     public GameObject GUI_GETSODA;
 
+    /// <summary>What killed the runner, marked in <see cref="HIT_MARK"/> through the knock-down; null while it lives.</summary>
+    public GameObject HIT_BY;
+
+    /// <summary>The colour the thing that killed the runner is drawn in, so the player sees what hit them.</summary>
+    public Color HIT_MARK = Color.FromHex("#FF2E4D");
+
     public override void Start()
     {
         Engine.Time.TimeScale = 1;
@@ -286,12 +292,12 @@ public sealed class PlayerMove : Behaviour
             Send(GUI_GETSODA, nameof(Gui_GetSoda.sodaRedPlus));
         }
         if (COLL_HIT_CHECK) return;
-        if (tag == Tags.Obj) Strike(nameof(Obj_Sound.DO_SE_HIT_OBJ));
-        else if (tag == Tags.Human || tag == Tags.Car) Strike(nameof(Obj_Sound.DO_SE_HIT_CAR_HUMAN));
+        if (tag == Tags.Obj) Strike(other, nameof(Obj_Sound.DO_SE_HIT_OBJ));
+        else if (tag == Tags.Human || tag == Tags.Car) Strike(other, nameof(Obj_Sound.DO_SE_HIT_CAR_HUMAN));
     }
 
     // A deadly object only makes a noise while rolling; otherwise it kills.
-    private void Strike(string hitSound)
+    private void Strike(GameObject other, string hitSound)
     {
         if (ROLLING_WHILE_CHK)
         {
@@ -301,6 +307,8 @@ public sealed class PlayerMove : Behaviour
         }
         else if (!HIT_TRIGGER_ENTER_CHK && !nodead)
         {
+            HIT_BY = other;
+            other.Mark = HIT_MARK;
             deadOn();
         }
     }
