@@ -39,12 +39,12 @@ public static class ObstaclePalette
     public static readonly Material TruckBed = M("truck-bed", "#8C96A3");
     // The loads a truck drops or throws are bright, so they stand out from dark asphalt, and carry a rim of
     // HazardRim, which stands out from light sand and pavement.
-    public static readonly Material Crate = M("crate", "#F08A24");
+    public static readonly Material Crate = M("crate", "#FFA040");
     public static readonly Material CrateDark = M("crate-dark", "#9C6A35");
-    public static readonly Material Barrel = M("barrel", "#3FA2FF");
+    public static readonly Material Barrel = M("barrel", "#6CC0FF");
     public static readonly Material Cardboard = M("cardboard", "#F2C14E");
-    public static readonly Material TrashBag = M("trash-bag", "#4CC46A");
-    public static readonly Material TrashBagBlue = M("trash-bag-blue", "#5C8CFF");
+    public static readonly Material TrashBag = M("trash-bag", "#5ACF78");
+    public static readonly Material TrashBagBlue = M("trash-bag-blue", "#8AB0FF");
     public static readonly Color HazardRim = Color.FromHex("#15171C");
     public static readonly Material BinGreen = M("bin-green", "#2E8B57");
     public static readonly Material BinLid = M("bin-lid", "#1F5E3C");
