@@ -7,7 +7,7 @@ namespace Streetdash.Content.Scenes;
 
 /// <summary>
 /// The settings controls, laid out once for the settings scene and once more as a panel over the paused run: the
-/// three volumes with their down and up buttons, fullscreen, the frame counter and the ghost on the left, one button per
+/// three volumes with their down and up buttons, fullscreen, the frame counter, the ghost and the text size on the left, one button per
 /// bindable action and the reset on the right, the prompt line and the back button along the bottom.
 /// </summary>
 internal static class SettingsPanel
@@ -32,11 +32,14 @@ internal static class SettingsPanel
         VolumeRow(scene, root, "Music", "MUSIC", 1, 306, sample, order);
         VolumeRow(scene, root, "Effects", "EFFECTS", 2, 376, sample, order);
 
-        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 538), new Vector2(520, 196), order);
-        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 466), order);
-        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 508, order, t => t.fullscreen = true);
-        Toggle(scene, root, "ShowFps", "SHOW FPS", 558, order, _ => { });
-        Toggle(scene, root, "Ghost", "GHOST", 608, order, t => t.ghost = true);
+        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 535), new Vector2(520, 210), order);
+        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 454), order);
+        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 492, order, t => t.fullscreen = true);
+        Toggle(scene, root, "ShowFps", "SHOW FPS", 534, order, _ => { });
+        Toggle(scene, root, "Ghost", "GHOST", 576, order, t => t.ghost = true);
+        var textSize = Button(scene, root, "TextSize", TextSizeBtn.CAPTION, new Vector2(LeftColumn, 618), new Vector2(400, 38), order);
+        textSize.FontSize = 24;
+        textSize.GameObject.Add<TextSizeBtn>();
 
         Panel(scene, root, "ControlsPanel", new Vector2(RightColumn, 402), new Vector2(600, 484), order);
         Caption(scene, root, "ControlsCaption", "CONTROLS   key  /  gamepad", new Vector2(RightColumn, 186), order);
@@ -51,7 +54,7 @@ internal static class SettingsPanel
         reset.FontSize = 22;
         reset.GameObject.Add<ResetBindingsBtn>().seClick = click;
 
-        var prompt = Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 21, Ui.Accent, parent: root);
+        var prompt = Ui.Plated(Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 21, Ui.Accent, parent: root));
         prompt.Order = order + 3;
 
         var back = Button(scene, root, "Back", "BACK", new Vector2(120, 662), new Vector2(180, 50), order);
@@ -88,7 +91,7 @@ internal static class SettingsPanel
 
     private static void Toggle(Scene scene, GameObject root, string name, string caption, float y, int order, Action<ToggleBtn> mode)
     {
-        var b = Button(scene, root, name, caption, new Vector2(LeftColumn, y), new Vector2(400, 44), order);
+        var b = Button(scene, root, name, caption, new Vector2(LeftColumn, y), new Vector2(400, 38), order);
         b.FontSize = 24;
         var toggle = b.GameObject.Add<ToggleBtn>();
         mode(toggle);

@@ -83,7 +83,7 @@ public static class StageHud
     public static GameObject OpeningHint(Scene scene)
     {
         var mate = scene.Create("mate");
-        Ui.Text(scene, "mateTitle", "GRAB THE CANS!", Ui.Top, new(0, 190), new(900, 110), 84, Ui.Accent, parent: mate);
+        Ui.Plated(Ui.Text(scene, "mateTitle", "GRAB THE CANS!", Ui.Top, new(0, 190), new(900, 110), 84, Ui.Accent, parent: mate));
         Ui.Image(scene, "mateHintPanel", Ui.Bottom, new(0, -92), new(700, 156), Ui.Panel, 0.25f, parent: mate);
         // The keys in brackets are the desktop's stand-ins for the sticks, as the player has bound them (WASD the left
         // one and the arrows the right one out of the box).

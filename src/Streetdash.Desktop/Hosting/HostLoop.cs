@@ -103,7 +103,7 @@ internal sealed class HostLoop : IDisposable
         ui.Draw(engine, width, height, interaction.Pressed);
         if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
         // Above the hint line when it shows, so both can be read.
-        saveNotice.Draw(engine.Store, width, height, interaction.ShowHint ? UiRenderer.HintHeight(width, height) : 0);
+        saveNotice.Draw(engine.Store, width, height, interaction.ShowHint ? ui.HintHeight(width, height) : 0);
         frameCounter.Drawn(Raylib.GetTime());
         if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width, height);
         screenshots.TakeDue(now);
