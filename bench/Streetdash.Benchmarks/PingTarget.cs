@@ -1,17 +1,10 @@
 using System.Runtime.CompilerServices;
+using Streetdash.Cli;
 using Streetdash.Engine;
 
 namespace Streetdash.Benchmarks;
 
-/// <summary>What the dispatch benchmarks call: the same operation reached through an interface, a send or reflection.</summary>
-public interface IPing
-{
-    void ping();
-
-    void say(string text);
-}
-
-/// <summary>A behaviour with two operations; they are never inlined, so every way of reaching them makes a real call.</summary>
+/// <summary>A behaviour with two operations (<c>say</c> is reached by sends only); they are never inlined, so every way of reaching them makes a real call.</summary>
 public sealed class PingTarget : Behaviour, IPing
 {
     public int Count;

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Streetdash.Cli;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Benchmarks;
@@ -24,7 +25,7 @@ public class SceneLoadBenchmarks
     public void Setup()
     {
         var store = new MemoryKeyValueStore();
-        store.SetInt(ProgressRecord.STNUM, 11);
+        store.SetInt(ProgressKeys.STNUM, 11);
         engine = GameFactory.Create(store, 1, true, _ => { });
         engine.Scenes.Register("empty", _ => { });
     }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
+using Streetdash.Cli;
 using Streetdash.Engine;
 
 namespace Streetdash.Benchmarks;
@@ -62,21 +63,18 @@ public class SendBenchmarks
     {
         public int Count;
         [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count++;
-        [MethodImpl(MethodImplOptions.NoInlining)] public void say(string text) => Count += text.Length;
     }
 
     private sealed class ThirdPing : IPing
     {
         public int Count;
         [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count += 2;
-        [MethodImpl(MethodImplOptions.NoInlining)] public void say(string text) => Count += 2 * text.Length;
     }
 
     private sealed class FourthPing : IPing
     {
         public int Count;
         [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count += 3;
-        [MethodImpl(MethodImplOptions.NoInlining)] public void say(string text) => Count += 3 * text.Length;
     }
 
     [Benchmark(Description = "send")]

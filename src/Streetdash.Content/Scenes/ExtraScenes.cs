@@ -1,6 +1,7 @@
 using Streetdash.Content.Showpieces;
 using Streetdash.Content.ShowAudio;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Scenes;
 

@@ -11,7 +11,7 @@ namespace Streetdash.Content.Scenes;
 /// <summary>
 /// "02_MENU", the world menu: on the residential street the runner plays its skits with cans and obstacles left of
 /// the list of the four worlds and the ending, whose locked rows show what opens them; the total of cans and the other
-/// screens sit along the top and the bottom.
+/// screens sit along the top and the bottom (the debug screen only when the game was started with `--debug`).
 /// </summary>
 public static class MenuScene
 {
@@ -71,6 +71,8 @@ public static class MenuScene
         float x = -310;
         foreach (var (name, label) in new[] { ("Intro", "INTRO"), ("Switch", "CUSTOMISE"), ("Manual", "HOW TO PLAY"), ("Settings", "SETTINGS"), ("Debug", "DEBUG") })
         {
+            // The debug screen overwrites every best count in one press, so only a developer's launch offers it.
+            if (name == "Debug" && !scene.Engine.Platform.DeveloperTools) continue;
             var b = Ui.Button(scene, name, label, Ui.Bottom, new Vector2(x, -48), new Vector2(190, 56));
             b.FontSize = 24;
             x += 204;

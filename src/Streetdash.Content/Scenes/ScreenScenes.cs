@@ -1,6 +1,7 @@
 using Streetdash.Content.Audio;
 using Streetdash.Content.Pursuers;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Content.Audio;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Content.Scenes;
@@ -40,7 +41,7 @@ public static class StageHud
         var caption = Ui.Text(scene, "StaminaCaption", "STAMINA", Ui.TopRight, new(-48, 34), new(300, 34), 28, Color.White, TextAlign.Left);
         caption.Pivot = new Vector2(1, 0);
 
-        var sliderObject = scene.Create(StageObjectNames.Slider);
+        var sliderObject = scene.Create(ObjectNames.Slider);
         var fill = sliderObject.Add(new UIImage
         {
             Anchor = Ui.TopRight,

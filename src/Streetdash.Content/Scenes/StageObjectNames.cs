@@ -11,7 +11,4 @@ public static class StageObjectNames
 
     /// <summary>The can counter's label; its text is the count.</summary>
     public const string CanCounter = "GUI_GETSODA";
-
-    /// <summary>The stamina gauge's slider, found by name.</summary>
-    public const string Slider = "Slider";
 }

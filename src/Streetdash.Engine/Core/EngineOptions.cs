@@ -12,6 +12,9 @@ public sealed class EngineOptions
     /// <summary>Whether the platform has a device back key (read as Escape held).</summary>
     public bool HasBackKey { get; init; } = true;
 
+    /// <summary>Whether the developer tools are offered (see <see cref="PlatformInfo.DeveloperTools"/>).</summary>
+    public bool DeveloperTools { get; init; }
+
     /// <summary>Where engine log lines go.</summary>
     public Action<string>? Log { get; init; }
 
@@ -20,4 +23,10 @@ public sealed class EngineOptions
 
     /// <summary>The advertising layer; a silent one when null.</summary>
     public IAdvertising? Ads { get; init; }
+
+    /// <summary>
+    /// Whether a fault of the content that a player's game only logs once (an animator told a flag none of its states
+    /// reads) throws instead, so that a test meets it.
+    /// </summary>
+    public bool StrictContent { get; init; }
 }

@@ -1,28 +1,30 @@
-using System.Numerics;
-
 namespace Streetdash.Engine;
 
 /// <summary>
-/// Records a run frame by frame into buffers made once, so recording allocates nothing while the run plays: the
-/// input before each frame, the runner after it. A run longer than the buffers stops recording and is dropped.
+/// Records input frame by frame into buffers made once, so recording allocates nothing while the run plays: the
+/// input before each frame, and after it a sample of the game's choosing (where its figure stands, say). A recording
+/// longer than the buffers stops and says so (<see cref="Overflowed"/>).
 /// </summary>
-public sealed class RunRecorder
+public sealed class RunRecorder<TSample> where TSample : struct
 {
-    /// <summary>Frames the buffers hold: 20 minutes at 60 frames per second.</summary>
-    public const int DefaultCapacity = 72_000;
+    /// <summary>Frames the buffers hold by default: as many as a recording may keep.</summary>
+    public const int DefaultCapacity = InputRecording.MaxFrames;
 
     private readonly RunInputFrame[] inputs;
-    private readonly GhostSample[] ghost;
-    private readonly List<(int Start, int Frames)> legs = new(4);
-    private int legStart = -1;
+    private readonly TSample[] samples;
+    private readonly List<(int Start, int Frames)> sections = new(4);
+    private int sectionStart = -1;
     private bool inputTaken;
 
     public RunRecorder(int capacity = DefaultCapacity)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         inputs = new RunInputFrame[capacity];
-        ghost = new GhostSample[capacity];
+        samples = new TSample[capacity];
     }
+
+    /// <summary>Frames the buffers hold.</summary>
+    public int Capacity => inputs.Length;
 
     /// <summary>A run is being recorded.</summary>
     public bool Recording { get; private set; }
@@ -36,37 +38,34 @@ public sealed class RunRecorder
     /// <summary>What the run's first load held over (see <see cref="RunInput.HeldOverLoad"/>).</summary>
     public uint HeldAtStart { get; private set; }
 
-    /// <summary>Courses begun so far.</summary>
-    public int LegCount => legs.Count + (legStart >= 0 ? 1 : 0);
-
     /// <summary>The last sample taken, or the default before any.</summary>
-    public GhostSample LastSample => Frames > 0 ? ghost[Frames - 1] : default;
+    public TSample LastSample => Frames > 0 ? samples[Frames - 1] : default;
 
     /// <summary>Starts a run, right after its first scene loaded.</summary>
     public void Begin(InputState input)
     {
         Frames = 0;
-        legs.Clear();
-        legStart = -1;
+        sections.Clear();
+        sectionStart = -1;
         inputTaken = false;
         Overflowed = false;
         Recording = true;
         HeldAtStart = RunInput.HeldOverLoad(input);
     }
 
-    /// <summary>A course begins with the next frame.</summary>
-    public void BeginLeg()
+    /// <summary>A section begins with the next frame.</summary>
+    public void BeginSection()
     {
-        EndLeg();
-        legStart = Frames;
+        EndSection();
+        sectionStart = Frames;
     }
 
-    /// <summary>The course being recorded has ended (its scene is left).</summary>
-    public void EndLeg()
+    /// <summary>The section being recorded has ended.</summary>
+    public void EndSection()
     {
-        if (legStart < 0) return;
-        legs.Add((legStart, Frames - legStart));
-        legStart = -1;
+        if (sectionStart < 0) return;
+        sections.Add((sectionStart, Frames - sectionStart));
+        sectionStart = -1;
     }
 
     /// <summary>
@@ -86,38 +85,31 @@ public sealed class RunRecorder
         inputTaken = true;
     }
 
-    /// <summary>Ends the frame whose input was taken with where the runner is and how it is posed.</summary>
-    public void EndFrame(Vector3 position, byte pose, float speed)
+    /// <summary>Ends the frame whose input was taken with its sample.</summary>
+    public void EndFrame(in TSample sample)
     {
         if (!Recording || !inputTaken) return;
-        ghost[Frames] = GhostSample.From(position, pose, speed);
+        samples[Frames] = sample;
         Frames++;
         inputTaken = false;
     }
 
-    /// <summary>Ends the frame with the runner where it was last (between courses, where there is none).</summary>
-    public void EndFrameHolding()
-    {
-        var last = LastSample;
-        if (!Recording || !inputTaken) return;
-        ghost[Frames] = last;
-        Frames++;
-        inputTaken = false;
-    }
+    /// <summary>Ends the frame with the sample of the frame before (where there is nothing to sample).</summary>
+    public void EndFrameHolding() => EndFrame(LastSample);
 
-    /// <summary>Stops recording and copies out what was recorded: its input, its runner, its courses.</summary>
-    public (RunInputFrame[] Inputs, GhostSample[] Ghost, (int Start, int Frames)[] Legs) Finish()
+    /// <summary>Stops recording and copies out what was recorded: its input, its samples, its sections.</summary>
+    public (RunInputFrame[] Inputs, TSample[] Samples, (int Start, int Frames)[] Sections) Finish()
     {
-        EndLeg();
+        EndSection();
         Recording = false;
-        return (inputs.AsSpan(0, Frames).ToArray(), ghost.AsSpan(0, Frames).ToArray(), legs.ToArray());
+        return (inputs.AsSpan(0, Frames).ToArray(), samples.AsSpan(0, Frames).ToArray(), sections.ToArray());
     }
 
     /// <summary>Stops recording and drops the run.</summary>
     public void Cancel()
     {
         Recording = false;
-        legStart = -1;
-        legs.Clear();
+        sectionStart = -1;
+        sections.Clear();
     }
 }

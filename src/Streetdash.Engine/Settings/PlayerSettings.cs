@@ -15,11 +15,12 @@ public sealed class PlayerSettings
 
     private readonly PlayerSettingsFile? file;
     private int masterVolume = 100, musicVolume = 100, effectsVolume = 100, textSize = 100;
-    private bool showFps, storedFullscreen, ghost = true;
+    private bool showFps, storedFullscreen;
     private (int Width, int Height)? windowSize;
     private int ownVersion;
     private int writtenVersion;
     private int failedVersion = -1;
+    private readonly List<ISettingsSection> sections = new(2);
 
     /// <summary>Settings that live only as long as the process.</summary>
     public PlayerSettings() { }
@@ -38,7 +39,7 @@ public sealed class PlayerSettings
         return settings;
     }
 
-    /// <summary>settings.json in the chosen folder, else in $XDG_CONFIG_HOME/streetdash (or ~/.config/streetdash).</summary>
+    /// <summary>settings.json in the chosen folder, else in the system's settings folder.</summary>
     public static string DefaultPath(string? configDir) =>
         !string.IsNullOrEmpty(configDir) ? Path.Combine(configDir, "settings.json") : SettingsFile.DefaultPath;
 
@@ -83,13 +84,6 @@ public sealed class PlayerSettings
         set => Change(ref showFps, value);
     }
 
-    /// <summary>Whether the best run of the course runs beside the player as a ghost.</summary>
-    public bool Ghost
-    {
-        get => ghost;
-        set => Change(ref ghost, value);
-    }
-
     /// <summary>Whether the window should be fullscreen now (a launch override counts here).</summary>
     public bool Fullscreen { get; private set; }
 
@@ -118,8 +112,34 @@ public sealed class PlayerSettings
 
     public InputBindings Bindings { get; } = new();
 
-    /// <summary>Goes up with every change, bindings included.</summary>
-    public int Version => ownVersion + Bindings.Version;
+    /// <summary>Goes up with every change, bindings and sections included.</summary>
+    public int Version
+    {
+        get
+        {
+            int version = ownVersion + Bindings.Version;
+            for (int i = 0; i < sections.Count; i++) version += sections[i].Version;
+            return version;
+        }
+    }
+
+    /// <summary>The sections that joined, in the order they joined.</summary>
+    public IReadOnlyList<ISettingsSection> Sections => sections;
+
+    /// <summary>
+    /// The section of type <typeparamref name="T"/>: the one that joined, or a new one that joins now, read from the
+    /// settings file when there is one (the game's own settings, <c>GameSettings</c>, join this way).
+    /// </summary>
+    public T Section<T>() where T : class, ISettingsSection, new()
+    {
+        for (int i = 0; i < sections.Count; i++)
+            if (sections[i] is T known) return known;
+        var section = new T();
+        file?.ReadSection(section);
+        sections.Add(section);
+        writtenVersion += section.Version;
+        return section;
+    }
 
     /// <summary>Writes the settings when something changed since the last write (the engine calls this each frame).</summary>
     public void Flush()

@@ -17,17 +17,18 @@ internal sealed class PlayerSettingsFile
     private const string EffectsKey = "effectsVolume";
     private const string FullscreenKey = "fullscreen";
     private const string ShowFpsKey = "showFps";
-    private const string GhostKey = "ghost";
     private const string TextSizeKey = "textSize";
     private const string WidthKey = "windowWidth";
     private const string HeightKey = "windowHeight";
     private const string BindingsKey = "bindings";
-    private static readonly string[] Owned = [MasterKey, MusicKey, EffectsKey, FullscreenKey, ShowFpsKey, GhostKey, TextSizeKey, WidthKey, HeightKey, BindingsKey];
+    private static readonly string[] Owned = [MasterKey, MusicKey, EffectsKey, FullscreenKey, ShowFpsKey, TextSizeKey, WidthKey, HeightKey, BindingsKey];
     private static readonly JsonDocumentOptions Generous = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Action<string> log;
     private bool writeFailed;
     private bool untouchable;
+    // The file as read at load, for sections that join later; null when nothing was read.
+    private SettingsFile? parsed;
 
     public PlayerSettingsFile(string path, Action<string> log)
     {
@@ -65,7 +66,6 @@ internal sealed class PlayerSettingsFile
         if (Percent(file, EffectsKey) is { } effects) settings.EffectsVolume = effects;
         if (file.TryGetBool(FullscreenKey, out var fullscreen)) settings.LoadFullscreen(fullscreen);
         if (file.TryGetBool(ShowFpsKey, out var showFps)) settings.ShowFps = showFps;
-        if (file.TryGetBool(GhostKey, out var ghost)) settings.Ghost = ghost;
         if (file.TryGetNumber(TextSizeKey, out var textSize))
         {
             if (Array.IndexOf(PlayerSettings.TextSizes, (int)textSize) >= 0 && textSize == Math.Floor(textSize)) settings.TextSize = (int)textSize;
@@ -75,6 +75,20 @@ internal sealed class PlayerSettingsFile
             settings.LoadWindowSize((int)w, (int)h);
         if (file.Values.TryGetValue(BindingsKey, out var bindings)) ReadBindings(bindings, settings.Bindings);
         foreach (var line in file.Problems) log(line);
+        parsed = file;
+    }
+
+    /// <summary>Reads a section that joins the settings from the file as read at load, logging what it could not use.</summary>
+    public void ReadSection(ISettingsSection section)
+    {
+        var keys = section.Keys.ToArray();
+        SettingsFile.Shared.Declare(keys);
+        if (parsed == null) return;
+        parsed.Declare(keys);
+        int known = parsed.Problems.Count;
+        section.Read(parsed);
+        var problems = parsed.Problems;
+        for (int i = known; i < problems.Count; i++) log(problems[i]);
     }
 
     /// <summary>Writes the settings over the file, keeping the keys it does not own; false when the disk refused.</summary>
@@ -90,14 +104,14 @@ internal sealed class PlayerSettingsFile
                 w.WriteStartObject();
                 if (others != null)
                     foreach (var member in others.RootElement.EnumerateObject())
-                        if (Array.IndexOf(Owned, member.Name) < 0) member.WriteTo(w);
+                        if (!Owns(settings, member.Name)) member.WriteTo(w);
                 w.WriteNumber(MasterKey, settings.MasterVolume);
                 w.WriteNumber(MusicKey, settings.MusicVolume);
                 w.WriteNumber(EffectsKey, settings.EffectsVolume);
                 w.WriteBoolean(FullscreenKey, settings.KeptFullscreen);
                 w.WriteBoolean(ShowFpsKey, settings.ShowFps);
-                w.WriteBoolean(GhostKey, settings.Ghost);
                 w.WriteNumber(TextSizeKey, settings.TextSize);
+                foreach (var section in settings.Sections) section.Write(w);
                 if (settings.WindowSize is { } size)
                 {
                     w.WriteNumber(WidthKey, size.Width);
@@ -125,6 +139,14 @@ internal sealed class PlayerSettingsFile
             writeFailed = true;
             return false;
         }
+    }
+
+    private static bool Owns(PlayerSettings settings, string key)
+    {
+        if (Array.IndexOf(Owned, key) >= 0) return true;
+        foreach (var section in settings.Sections)
+            if (section.Keys.Contains(key)) return true;
+        return false;
     }
 
     // What the file holds now, so values others keep there (and edits made while the game runs) survive a write.

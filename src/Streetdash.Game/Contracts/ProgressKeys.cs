@@ -1,15 +1,11 @@
 namespace Streetdash.Game.Contracts;
 
 /// <summary>
-/// The keys of the progress record, exactly as they are stored. Abstract rather than static so that
-/// <c>ProgressRecord</c>, which keeps the stage-code scheme, inherits them and its readers keep working.
+/// The keys of the progress record, exactly as they are stored. The keys kept per stage code are made by
+/// <c>ProgressRecord</c>.
 /// </summary>
-public abstract class ProgressKeys
+public static class ProgressKeys
 {
-    protected ProgressKeys()
-    {
-    }
-
     /// <summary>The stage code being played or last chosen.</summary>
     public const string STNUM = "STNUM";
 

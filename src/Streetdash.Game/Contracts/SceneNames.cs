@@ -1,15 +1,11 @@
 namespace Streetdash.Game.Contracts;
 
 /// <summary>
-/// Every scene the game loads, by its exact name: behaviours load them, builders register them. An abstract class
-/// rather than a static one so that Content's <c>SceneNames</c> can inherit the names instead of restating them.
+/// Every scene the game loads, by its exact name: behaviours load them, builders register them, the command line
+/// starts on them.
 /// </summary>
-public abstract class SceneNames
+public static class SceneNames
 {
-    protected SceneNames()
-    {
-    }
-
     public const string Value = "00_Value";
     public const string Title = "01_TITLE";
     public const string Menu = "02_MENU";

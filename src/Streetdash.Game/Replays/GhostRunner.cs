@@ -62,7 +62,7 @@ public sealed class GhostRunner : Behaviour
         Shown = true;
         motion = GameObject.GetComponentInChildren<Animator>()!;
         motion.CastsShadow = false;
-        if (NOTE != null && RUN.Stale) NOTE.Text = OLD_GHOST;
+        if (NOTE != null && RUN.Header.Stale) NOTE.Text = OLD_GHOST;
         Place();
     }
 
@@ -73,7 +73,7 @@ public sealed class GhostRunner : Behaviour
     }
 
     /// <summary>The recorded frame shown now: as much real time into the course as the player is.</summary>
-    public int FrameNow => LEG_START + Math.Clamp((int)Math.Round(REAL_TIME * RUN.FramesPerSecond), 0, LEG_FRAMES - 1);
+    public int FrameNow => LEG_START + Math.Clamp((int)Math.Round(REAL_TIME * RUN.Input.FramesPerSecond), 0, LEG_FRAMES - 1);
 
     private void Place()
     {

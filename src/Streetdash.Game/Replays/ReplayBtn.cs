@@ -20,7 +20,7 @@ public sealed class ReplayBtn : Behaviour
     {
         ST_NUM = Store.GetInt(ProgressKeys.STNUM);
         var keeper = RunKeeper.Of(Engine);
-        if (keeper?.Last == null || keeper.Last.StageCode != ST_NUM) Destroy(GameObject);
+        if (keeper?.Last == null || keeper.Last.Header.StageCode != ST_NUM) Destroy(GameObject);
     }
 
     public void OnClick()

@@ -1,6 +1,7 @@
 using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
+using Streetdash.Game.Settings;
 
 namespace Streetdash.Game.Replays;
 
@@ -28,7 +29,7 @@ public sealed class RunKeeper : IRunTap
     private readonly SwitchableStore store;
     private readonly string? folder;
     private readonly Action<string> log;
-    private readonly RunRecorder recorder;
+    private readonly RunRecorder<GhostSample> recorder;
     private readonly Dictionary<int, RunRecording?> bests = new();
     private static readonly uint PauseKeys = RunInput.Bit(Key.Escape) | RunInput.Bit(Key.Pause);
 
@@ -60,7 +61,9 @@ public sealed class RunKeeper : IRunTap
     /// <param name="engine">The engine; the keeper makes itself its <see cref="GameEngine.Tap"/>.</param>
     /// <param name="store">The engine's record, switched to a scratch one during replays.</param>
     /// <param name="saveFolder">The save folder ("replays" goes under it), or null to keep runs in memory only.</param>
-    public RunKeeper(GameEngine engine, SwitchableStore store, string? saveFolder, Action<string>? log = null, int capacity = RunRecorder.DefaultCapacity)
+    /// <param name="content">The fingerprint of the content runs are played on (kept in each run file).</param>
+    public RunKeeper(GameEngine engine, SwitchableStore store, string? saveFolder, Action<string>? log = null,
+        int capacity = RunRecorder<GhostSample>.DefaultCapacity, string content = "")
     {
         ArgumentNullException.ThrowIfNull(engine);
         if (!ReferenceEquals(engine.Store, store)) throw new ArgumentException("the keeper must switch the engine's own store", nameof(store));
@@ -68,7 +71,8 @@ public sealed class RunKeeper : IRunTap
         this.store = store;
         folder = saveFolder == null ? null : Path.Combine(saveFolder, "replays");
         this.log = log ?? engine.Log;
-        recorder = new RunRecorder(capacity);
+        recorder = new RunRecorder<GhostSample>(capacity);
+        Content = content;
         engine.Tap = this;
     }
 
@@ -78,9 +82,12 @@ public sealed class RunKeeper : IRunTap
     /// <summary>Whether the best run of the course plays beside the player (the player's setting "Ghost").</summary>
     public bool GhostEnabled
     {
-        get => engine.Settings.Ghost;
-        set => engine.Settings.Ghost = value;
+        get => GameSettings.Of(engine).Ghost;
+        set => GameSettings.Of(engine).Ghost = value;
     }
+
+    /// <summary>The fingerprint of the content this build plays on, kept in every run file.</summary>
+    public string Content { get; }
 
     /// <summary>The run that ended last (not a replay).</summary>
     public RunRecording? Last { get; private set; }
@@ -114,7 +121,7 @@ public sealed class RunKeeper : IRunTap
         if (!ProgressRecord.IsStageCode(stageCode)) return null;
         var best = BestFor(stageCode);
         if (best == null) return null;
-        int leg = ProgressRecord.IsChallengeCode(stageCode) ? index - best.ChallengeIndex : 0;
+        int leg = ProgressRecord.IsChallengeCode(stageCode) ? index - best.Header.ChallengeIndex : 0;
         if (leg < 0 || leg >= best.Legs.Count || best.Legs[leg].Frames == 0) return null;
         return (best, leg);
     }
@@ -164,7 +171,7 @@ public sealed class RunKeeper : IRunTap
             string from = engine.Scene.Name;
             if (from == StageScene)
             {
-                recorder.EndLeg();
+                recorder.EndSection();
                 if (scene is InterScene or GoalScene) legsDone++;
             }
             bool goesOn = (from == StageScene && scene == InterScene) || (from == InterScene && scene == StageScene);
@@ -193,12 +200,12 @@ public sealed class RunKeeper : IRunTap
         if (beginPending)
         {
             beginPending = false;
-            if (replay != null) RunInput.SetHeldOverLoad(engine.Input, replay.HeldAtStart);
+            if (replay != null) RunInput.SetHeldOverLoad(engine.Input, replay.Input.HeldAtStart);
             recorder.Begin(engine.Input);
         }
         if (recorder.Recording && engine.Scene.Name == StageScene)
         {
-            recorder.BeginLeg();
+            recorder.BeginSection();
             legMaxZ = 0;
             runner = engine.Scene.FindWithTag(Tags.Player);
             runnerMotion = runner?.GetComponentInChildren<Animator>();
@@ -219,7 +226,7 @@ public sealed class RunKeeper : IRunTap
                 escapeWasDown = escape;
             }
             // The pause key still pauses a replay: paused frames are no frames of the run, and it goes on where it stood.
-            RunInput.Put(input, !replayRunEnded && replayFrame < replay.Frames ? replay.Inputs[replayFrame] : default, RunInput.Bit(Key.Pause));
+            RunInput.Put(input, !replayRunEnded && replayFrame < replay.Frames ? replay.Input.Inputs[replayFrame] : default, RunInput.Bit(Key.Pause));
         }
         // A pause is no part of a run (its frames are not recorded), so the keys that pause in the stage are not kept.
         recorder.TakeInput(input, engine.Scene.Name == StageScene ? PauseKeys : 0);
@@ -234,12 +241,12 @@ public sealed class RunKeeper : IRunTap
             {
                 var at = runner.Position;
                 if (at.Z > legMaxZ) legMaxZ = at.Z;
-                recorder.EndFrame(at, Pose(runnerMotion), runnerMotion?.Speed ?? 1f);
+                recorder.EndFrame(GhostSample.From(at, Pose(runnerMotion), runnerMotion?.Speed ?? 1f));
             }
             else recorder.EndFrameHolding();
             if (recorder.Overflowed)
             {
-                log($"run of stage {code} is longer than {RunRecorder.DefaultCapacity / 3600} minutes; it is not kept");
+                log($"run of stage {code} is longer than {recorder.Capacity / 3600} minutes; it is not kept");
                 recorder.Cancel();
             }
         }
@@ -258,7 +265,7 @@ public sealed class RunKeeper : IRunTap
         if (!ProgressRecord.IsStageCode(code)) return;
         challengeIndex = store.GetInt(ProgressKeys.INNUM);
         // The run's own seed: drawn from the game's source, or the replayed run's, so its draws come again.
-        seed = replay?.Seed ?? engine.Random.Range(int.MaxValue);
+        seed = replay?.Input.Seed ?? engine.Random.Range(int.MaxValue);
         engine.Random.Reseed(seed);
         startTimeScale = engine.Time.TimeScale;
         startRecord = store.Snapshot();
@@ -276,23 +283,31 @@ public sealed class RunKeeper : IRunTap
         bool finished = ending == RunEnding.Goal;
         var run = new RunRecording
         {
-            StageCode = code,
-            ChallengeIndex = challengeIndex,
-            Seed = seed,
-            FramesPerSecond = fps > 0 ? fps : FramesPerSecondNow(),
-            StartTimeScale = startTimeScale,
-            Colour = ColourOf(startRecord),
-            DriftSound = startRecord.TryGetValue(ProgressKeys.MOVESOUND, out var drift) ? drift : 0,
-            HeldAtStart = recorder.HeldAtStart,
-            StartRecord = startRecord,
-            RecordedAt = startedAt,
-            Ending = ending,
-            Cans = cans,
-            Distance = legsDone * RunRecording.LegLength + (finished ? 0 : legMaxZ),
-            // The goal screen raises the best exactly so: above 0 and above the stored best.
-            RaisedBest = finished && cans > 0 && cans > best,
-            Legs = legs,
-            Inputs = inputs,
+            Header = new RunHeader
+            {
+                StageCode = code,
+                ChallengeIndex = challengeIndex,
+                Colour = ColourOf(startRecord),
+                DriftSound = startRecord.TryGetValue(ProgressKeys.MOVESOUND, out var drift) ? drift : 0,
+                RecordedAt = startedAt,
+                Ending = ending,
+                // A tally below 0 comes only from a record edited by hand; a run has none.
+                Cans = Math.Max(0, cans),
+                Distance = legsDone * RunRecording.LegLength + (finished ? 0 : legMaxZ),
+                // The goal screen raises the best exactly so: above 0 and above the stored best.
+                RaisedBest = finished && cans > 0 && cans > best,
+                Content = Content,
+            },
+            Input = new InputRecording
+            {
+                Seed = seed,
+                FramesPerSecond = fps > 0 ? fps : FramesPerSecondNow(),
+                StartTimeScale = startTimeScale,
+                HeldAtStart = recorder.HeldAtStart,
+                StartRecord = startRecord,
+                Sections = legs,
+                Inputs = inputs,
+            },
             Ghost = ghost,
         };
         if (replay != null)
@@ -318,23 +333,23 @@ public sealed class RunKeeper : IRunTap
     /// </summary>
     public static bool Beats(RunRecording run, RunRecording? stored, int bestCount)
     {
-        if (run.Frames == 0 || run.Ending == RunEnding.Left) return false;
-        if (run.RaisedBest) return true;
+        if (run.Frames == 0 || run.Header.Ending == RunEnding.Left) return false;
+        if (run.Header.RaisedBest) return true;
         if (bestCount > 0) return false;
-        return stored == null || (!stored.RaisedBest && run.Distance > stored.Distance);
+        return stored == null || (!stored.Header.RaisedBest && run.Header.Distance > stored.Header.Distance);
     }
 
     private void Keep(RunRecording run, bool best)
     {
-        var path = FileFor(run.StageCode, best);
+        var path = FileFor(run.Header.StageCode, best);
         if (path == null) return;
         try
         {
             RunFile.Save(run, path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            log($"cannot keep the run in {path} ({AtomicFile.Describe(e)}); the game goes on");
+            log($"cannot keep the run in {path} ({(e is InvalidOperationException ? e.Message : AtomicFile.Describe(e))}); the game goes on");
         }
     }
 
@@ -345,10 +360,10 @@ public sealed class RunKeeper : IRunTap
         replayFrame = 0;
         replayRunEnded = false;
         Replayed = null;
-        store.UseScratch(replay!.StartRecord);
-        engine.Time.TimeScale = replay.StartTimeScale;
+        store.UseScratch(replay!.Input.StartRecord);
+        engine.Time.TimeScale = replay.Input.StartTimeScale;
         targetBeforeReplay = engine.Time.TargetFrameRate;
-        engine.Time.TargetFrameRate = replay.FramesPerSecond;
+        engine.Time.TargetFrameRate = replay.Input.FramesPerSecond;
         escapeWasDown = RunInput.IsWritten(engine.Input, Key.Escape);
     }
 

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Run;
 
@@ -27,7 +28,7 @@ public sealed class Gui_StaminaBar : Behaviour
         var players = GameObject.GetComponents<AudioSource>();
         SE_STMINAFAIL = players[0];
         SE_ROLL = players[1];
-        _slider = Engine.Scene.Find("Slider")!.GetComponent<UISlider>()!;
+        _slider = Engine.Scene.Find(ObjectNames.Slider)!.GetComponent<UISlider>()!;
         _hp = 1;
         STAMINA_CNT = 1;
     }

@@ -5,9 +5,9 @@ namespace Streetdash.Game.Run;
 /// <summary>
 /// The stage-code scheme of the progress record, world times ten plus course (11-13 ... 41-43 for courses and 14,
 /// 24, 34, 44 for the challenge runs), and the keys it keeps per stage code. The other keys are in
-/// <see cref="ProgressKeys"/>, which it inherits.
+/// <see cref="ProgressKeys"/>.
 /// </summary>
-public abstract class ProgressRecord : ProgressKeys
+public static class ProgressRecord
 {
     /// <summary>The sixteen stage codes in order.</summary>
     public static readonly int[] StageCodes = { 11, 12, 13, 14, 21, 22, 23, 24, 31, 32, 33, 34, 41, 42, 43, 44 };

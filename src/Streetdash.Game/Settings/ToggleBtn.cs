@@ -29,7 +29,7 @@ public sealed class ToggleBtn : Behaviour
     {
         var s = Engine.Settings;
         if (fullscreen) s.SetFullscreen(!s.Fullscreen);
-        else if (ghost) s.Ghost = !s.Ghost;
+        else if (ghost) GameSettings.Of(Engine).Ghost = !GameSettings.Of(Engine).Ghost;
         else s.ShowFps = !s.ShowFps;
         Show();
     }
@@ -39,7 +39,7 @@ public sealed class ToggleBtn : Behaviour
     private void Show()
     {
         var s = Engine.Settings;
-        int state = (fullscreen ? s.Fullscreen : ghost ? s.Ghost : s.ShowFps) ? 1 : 0;
+        int state = (fullscreen ? s.Fullscreen : ghost ? GameSettings.Of(Engine).Ghost : s.ShowFps) ? 1 : 0;
         if (state == shown) return;
         shown = state;
         button.Label = CAPTION + (state == 1 ? ":  ON" : ":  OFF");

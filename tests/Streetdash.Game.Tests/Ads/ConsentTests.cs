@@ -1,6 +1,7 @@
 using Streetdash.Content.Ads;
 using Streetdash.Content.Scenes;
 using Streetdash.Game.Ads;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Tests.Ads;
 

@@ -1,4 +1,5 @@
 using Streetdash.Content.Scenes;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Tests.Ads;
 

@@ -3,6 +3,7 @@ using Streetdash.Cli;
 using Streetdash.Content.Ads;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Tests.Ads;
 

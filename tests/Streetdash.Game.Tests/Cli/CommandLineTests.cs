@@ -34,6 +34,20 @@ public class CommandLineTests
         Assert.False(root.GetProperty("quit").GetBoolean());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_world_menu_offers_the_debug_screen_only_to_a_launch_with_the_debug_flag(bool debug)
+    {
+        string[] args = ["sim", "--scene", "02_MENU", "--seconds", "0.1", "--json"];
+        var (code, output, _) = Run(debug ? [.. args, "--debug"] : args);
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(output);
+        var buttons = doc.RootElement.GetProperty("buttons").EnumerateArray().Select(b => b.GetString()).ToList();
+        Assert.Contains("Manual", buttons);
+        Assert.Equal(debug, buttons.Contains("Debug"));
+    }
+
     [Fact]
     public void Sim_reports_a_load_of_a_scene_not_built_yet_as_the_load_asked_for()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Cli;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Tests.Courses;
@@ -68,7 +69,7 @@ public class CourseRulesTests
     {
         // After a counted can the runner counts no other for a moment: two cans it can reach within that moment,
         // running ahead and drifting sideways (its fastest steering), would vanish as one.
-        var f = new GameFixture(Content.Scenes.SceneNames.Stage, record: ("STNUM", code));
+        var f = new GameFixture(SceneNames.Stage, record: ("STNUM", code));
         f.Run(0.02);
         var runner = f.Engine.Scene.FindWithTag("Player")!;
         var move = runner.GetComponent<PlayerMove>()!;

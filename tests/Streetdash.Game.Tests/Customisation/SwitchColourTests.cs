@@ -1,6 +1,7 @@
 using Streetdash.Content.Scenes;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Customisation;
 
 namespace Streetdash.Game.Tests.Customisation;

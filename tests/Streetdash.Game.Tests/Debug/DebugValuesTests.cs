@@ -1,4 +1,5 @@
 using Streetdash.Content.Scenes;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 
 namespace Streetdash.Game.Tests.Debug;

@@ -1,6 +1,7 @@
 using Streetdash.Cli;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Debug;
 
 namespace Streetdash.Game.Tests.Debug;

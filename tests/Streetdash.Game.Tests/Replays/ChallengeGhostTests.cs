@@ -1,5 +1,6 @@
 using Streetdash.Cli;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 
@@ -56,7 +57,7 @@ public sealed class ChallengeGhostTests : IDisposable
             else engine.Input.Fire1 = i % 20 == 0;
             again.Frames(1);
             if (!inStage || engine.Scene != stage) continue;
-            int leg = engine.Store.GetInt(ProgressRecord.INNUM);
+            int leg = engine.Store.GetInt(ProgressKeys.INNUM);
             var (start, frames) = best.Legs[leg];
             if (onCourse < frames)
             {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Streetdash.Engine;
+using Streetdash.Game.Replays;
 
 namespace Streetdash.Game.Tests.Replays;
 
@@ -56,17 +57,20 @@ public sealed class RunCommandLineTests : IDisposable
         var path = Path.Combine(dir, "replays", "11-best.run");
         // As if the rules had changed since: the recorded end no longer matches what the input now does.
         var run = RunFile.Load(path);
+        var h = run.Header;
         RunFile.Save(new RunRecording
         {
-            StageCode = run.StageCode, Seed = run.Seed, FramesPerSecond = run.FramesPerSecond, StartTimeScale = run.StartTimeScale,
-            HeldAtStart = run.HeldAtStart, StartRecord = run.StartRecord, RecordedAt = run.RecordedAt, Ending = run.Ending,
-            Cans = run.Cans + 1, Distance = run.Distance, Legs = run.Legs, Inputs = run.Inputs, Ghost = run.Ghost,
+            Header = new RunHeader
+            {
+                StageCode = h.StageCode, RecordedAt = h.RecordedAt, Ending = h.Ending, Cans = h.Cans + 1, Distance = h.Distance, Content = h.Content,
+            },
+            Input = run.Input, Ghost = run.Ghost,
         }, path);
 
         var (code, list, _) = Run("runs", "--save-dir", dir, "--check");
         Assert.Equal(1, code);
         Assert.Contains("STALE: recorded game over", list);
-        Assert.True(RunFile.Load(path).Stale);
+        Assert.True(RunFile.Load(path).Header.Stale);
         (_, list, _) = Run("runs", "--save-dir", dir);
         Assert.Contains("stale (old ghost)", list);
 

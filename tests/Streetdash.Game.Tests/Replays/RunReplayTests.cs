@@ -1,5 +1,6 @@
 using Streetdash.Cli;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 
@@ -32,13 +33,13 @@ public sealed class RunReplayTests : IDisposable
         var played = Play(kind, new RunRig(seed: 5));
         var run = played.Keeper.Last;
         Assert.NotNull(run);
-        Assert.Equal(kind == "bot" ? RunEnding.Goal : RunEnding.Over, run.Ending);
+        Assert.Equal(kind == "bot" ? RunEnding.Goal : RunEnding.Over, run.Header.Ending);
 
         // The player's own record holds other values; the replay must neither read nor write them.
         var player = new MemoryKeyValueStore();
-        player.SetInt(ProgressRecord.STNUM, 32);
+        player.SetInt(ProgressKeys.STNUM, 32);
         player.SetInt(ProgressRecord.BestKey(11), 40);
-        player.SetInt(ProgressRecord.TOTALCANS, 999);
+        player.SetInt(ProgressKeys.TOTALCANS, 999);
         var before = player.Snapshot();
         // A ghost runs beside the replay (the original had none): it is only drawn and changes nothing.
         var ghosts = TempFolder();
@@ -55,7 +56,7 @@ public sealed class RunReplayTests : IDisposable
         Assert.Equal(before, player.Snapshot());
         var again = replay.Keeper.Replayed;
         Assert.NotNull(again);
-        Assert.Equal((run.Ending, run.Cans, run.Frames), (again.Ending, again.Cans, again.Frames));
+        Assert.Equal((run.Header.Ending, run.Header.Cans, run.Frames), (again.Header.Ending, again.Header.Cans, again.Frames));
         Assert.Equal(run.Ghost, again.Ghost);
         Assert.True(RunCheck.Reproduces(run, out var verdict), verdict);
     }
@@ -65,7 +66,7 @@ public sealed class RunReplayTests : IDisposable
     {
         var run = Play("script", new RunRig()).Keeper.Last!;
         var player = new MemoryKeyValueStore();
-        player.SetInt(ProgressRecord.STNUM, 11);
+        player.SetInt(ProgressKeys.STNUM, 11);
         var before = player.Snapshot();
         var replay = new RunRig(player);
         replay.Keeper.BeginReplay(run, "12_MENU_ST1");
@@ -98,7 +99,7 @@ public sealed class RunReplayTests : IDisposable
         Assert.False(rig.Keeper.Replaying);
         Assert.NotNull(rig.Engine.Scene.Find(RunKeeper.ReplayMarkObject));
         Assert.Equal(record, rig.Store.Snapshot());
-        Assert.Equal((rig.Keeper.Last!.Ending, rig.Keeper.Last.Cans, frames), (rig.Keeper.Replayed!.Ending, rig.Keeper.Replayed.Cans, rig.Keeper.Replayed.Frames));
+        Assert.Equal((rig.Keeper.Last!.Header.Ending, rig.Keeper.Last.Header.Cans, frames), (rig.Keeper.Replayed!.Header.Ending, rig.Keeper.Replayed.Header.Cans, rig.Keeper.Replayed.Frames));
     }
 
     [Fact]
@@ -117,13 +118,13 @@ public sealed class RunReplayTests : IDisposable
         });
         Assert.True(paused > 100, $"paused for {paused} frames");
         var run = rig.Keeper.Last!;
-        Assert.Equal(RunEnding.Over, run.Ending);
+        Assert.Equal(RunEnding.Over, run.Header.Ending);
 
         var replay = new RunRig();
         replay.Keeper.BeginReplay(run, null, keepScratch: true);
         replay.Stage().UntilEnd();
         var again = replay.Keeper.Replayed!;
-        Assert.Equal((run.Ending, run.Cans, run.Frames), (again.Ending, again.Cans, again.Frames));
+        Assert.Equal((run.Header.Ending, run.Header.Cans, run.Frames), (again.Header.Ending, again.Header.Cans, again.Frames));
         Assert.Equal(run.Ghost, again.Ghost);
         Assert.False(replay.Engine.Paused);
 
@@ -131,7 +132,7 @@ public sealed class RunReplayTests : IDisposable
         var left = new RunRig().Stage(11).Frames(300);
         left.Engine.Scenes.Load(RunKeeper.StageScene);
         left.Frames(1);
-        Assert.Equal(RunEnding.Left, left.Keeper.Last!.Ending);
+        Assert.Equal(RunEnding.Left, left.Keeper.Last!.Header.Ending);
         Assert.Null(left.Keeper.BestFor(11));
         Assert.True(left.Keeper.Recording);
     }
@@ -237,7 +238,7 @@ public sealed class RunReplayTests : IDisposable
         var shorter = new RunRig(store, folder).Stage(11).Frames(200);
         shorter.Engine.Send(shorter.Engine.Scene.FindWithTag("Player"), "gameover");
         shorter.Frames(2);
-        Assert.Equal(RunEnding.Over, shorter.Keeper.Last!.Ending);
+        Assert.Equal(RunEnding.Over, shorter.Keeper.Last!.Header.Ending);
         Assert.Equal(first, File.ReadAllBytes(path));
 
         // The bot's goal raises the best can count: it takes the place of the furthest run.
@@ -245,15 +246,15 @@ public sealed class RunReplayTests : IDisposable
         var b = new CourseBot(bot.Engine, 1);
         bot.UntilEnd(_ => b.Act());
         var best = RunFile.Load(path);
-        Assert.True(best.RaisedBest);
-        Assert.Equal(RunEnding.Goal, best.Ending);
-        Assert.Equal(store.GetInt(ProgressRecord.BestKey(11)), best.Cans);
+        Assert.True(best.Header.RaisedBest);
+        Assert.Equal(RunEnding.Goal, best.Header.Ending);
+        Assert.Equal(store.GetInt(ProgressRecord.BestKey(11)), best.Header.Cans);
 
         // Once there is a best can count, a death never takes its place however far it got.
         var bytes = File.ReadAllBytes(path);
         Play("script", new RunRig(store, folder));
         Assert.Equal(bytes, File.ReadAllBytes(path));
-        Assert.Equal(RunEnding.Over, RunFile.Load(Path.Combine(folder, "replays", "11-last.run")).Ending);
+        Assert.Equal(RunEnding.Over, RunFile.Load(Path.Combine(folder, "replays", "11-last.run")).Header.Ending);
     }
 
     public static TheoryData<RunEnding, bool, float, bool, float, int, bool> BeatCases => new()
@@ -273,8 +274,12 @@ public sealed class RunReplayTests : IDisposable
     public void What_beats_a_stored_best(RunEnding ending, bool raised, float distance, bool storedRaised, float storedDistance, int bestCount, bool beats)
     {
         var one = new RunInputFrame[1];
-        var run = new RunRecording { Ending = ending, RaisedBest = raised, Distance = distance, Inputs = one, Ghost = new GhostSample[1] };
-        var stored = new RunRecording { RaisedBest = storedRaised, Distance = storedDistance };
+        var run = new RunRecording
+        {
+            Header = new RunHeader { Ending = ending, RaisedBest = raised, Distance = distance }, Input = new InputRecording { Inputs = one },
+            Ghost = new GhostSample[1],
+        };
+        var stored = new RunRecording { Header = new RunHeader { RaisedBest = storedRaised, Distance = storedDistance } };
         Assert.Equal(beats, RunKeeper.Beats(run, stored, bestCount));
         Assert.Equal(ending != RunEnding.Left && (raised || bestCount == 0), RunKeeper.Beats(run, null, bestCount));
     }

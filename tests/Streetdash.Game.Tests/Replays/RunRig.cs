@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Cli;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 
@@ -17,7 +18,7 @@ public sealed class RunRig
     public RunRig(IKeyValueStore? store = null, string? saveFolder = null, int seed = 3)
     {
         Store = store ?? new MemoryKeyValueStore();
-        Engine = GameFactory.Create(Store, seed, true, Log.Add, keepRuns: true, saveFolder: saveFolder);
+        Engine = GameFactory.Create(Store, seed, true, Log.Add, keepRuns: true, saveFolder: saveFolder, strictContent: true);
         Keeper = RunKeeper.Of(Engine)!;
         Host = new HeadlessHost(Engine, Fps);
     }
@@ -36,8 +37,8 @@ public sealed class RunRig
     {
         if (!Keeper.Replaying)
         {
-            Store.SetInt(ProgressRecord.STNUM, code);
-            Store.SetInt(ProgressRecord.INNUM, 0);
+            Store.SetInt(ProgressKeys.STNUM, code);
+            Store.SetInt(ProgressKeys.INNUM, 0);
         }
         start = Engine.Time.RealTimeSinceStartup;
         Assert.True(Host.Load(RunKeeper.StageScene), Host.Error);

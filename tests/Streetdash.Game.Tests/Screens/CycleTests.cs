@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Debug;
 using Streetdash.Game.Run;
 
@@ -14,7 +15,7 @@ public class CycleTests
         public Player(params (string Key, int Value)[] record)
         {
             foreach (var (k, v) in record) Store.SetInt(k, v);
-            Engine = Streetdash.Cli.GameFactory.Create(Store, 7, true, _ => { });
+            Engine = Streetdash.Cli.GameFactory.Create(Store, 7, true, _ => { }, strictContent: true);
             Host = new HeadlessHost(Engine);
             Assert.True(Host.Load(SceneNames.Title));
         }

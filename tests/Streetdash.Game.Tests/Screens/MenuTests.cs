@@ -1,6 +1,7 @@
 using Streetdash.Content.Audio;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Screens;
 
 namespace Streetdash.Game.Tests.Screens;
@@ -40,8 +41,19 @@ public class MenuTests
             Assert.True(isOpen == Exists(f, rows[i]), rows[i]);
             Assert.True(isOpen != Exists(f, rows[i] + "NOT"), rows[i] + "NOT");
         }
-        foreach (var always in new[] { "ST1", "Intro", "Switch", "Manual", "Debug" }) Assert.True(Exists(f, always), always);
+        foreach (var always in new[] { "ST1", "Intro", "Switch", "Manual", "Settings" }) Assert.True(Exists(f, always), always);
         Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), Label(f, "TotalCans"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_debug_button_shows_only_in_a_launch_with_the_debug_flag_and_then_opens_the_values_screen(bool debug)
+    {
+        var f = new GameFixture(SceneNames.Menu, "0.5 click Debug", debug: debug);
+        f.Run(1.5);
+        Assert.Equal(debug, f.Engine.Scenes.LoadLog.Any(l => l.Scene == SceneNames.Value));
+        if (!debug) Assert.Null(f.Engine.Scene.Find("Debug"));
     }
 
     [Theory]

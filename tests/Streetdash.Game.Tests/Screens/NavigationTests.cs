@@ -1,5 +1,6 @@
 using Streetdash.Content.Audio;
 using Streetdash.Content.Scenes;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Tests.Screens;
 

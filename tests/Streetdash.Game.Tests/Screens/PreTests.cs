@@ -2,6 +2,7 @@ using System.Numerics;
 using Streetdash.Content.Audio;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Screens;
 
 namespace Streetdash.Game.Tests.Screens;

@@ -1,5 +1,6 @@
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Screens;
 
 namespace Streetdash.Game.Tests.Screens;

@@ -2,6 +2,7 @@ using System.Reflection;
 using Streetdash.Content.Scenes;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Tests.Showpieces;
 

@@ -71,7 +71,7 @@ public class ContentValidatorTests
     [Fact]
     public void Complete_wiring_and_behaviours_without_rules_pass()
     {
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
             var sw = s.Create("sw");
             var cart = s.Create("cart");

@@ -8,7 +8,7 @@ public class DroppedBodyTests
 {
     private static GameObject Load(Scene s, Vector3 at, bool withSound = true)
     {
-        var load = StageFixture.Box(s, "load", "Obj", at);
+        var load = StageObjectFixture.Box(s, "load", "Obj", at);
         if (withSound) load.Add(new AudioSource { Clip = new AudioClip("thud", new float[100]) });
         load.Add(new MeshRenderer { Enabled = false });
         return load;
@@ -22,12 +22,12 @@ public class DroppedBodyTests
         {
             BodyGravity load = null!;
             GameObject truck = null!;
-            var f = new StageFixture(s =>
+            var f = new StageObjectFixture(s =>
             {
                 var go = Load(s, new Vector3(0, 5, 100));
                 go.Add(new PhysicsBody { UseGravity = false });
                 load = go.Add(new BodyGravity { VAL_F = 30, X_1 = -8, X_2 = 8 });
-                truck = StageFixture.Box(s, "truck", "Truck", new Vector3(40, 0, 0));
+                truck = StageObjectFixture.Box(s, "truck", "Truck", new Vector3(40, 0, 0));
             }, seed);
             f.Step();
             sides[load.VAL_X] = sides.GetValueOrDefault(load.VAL_X) + 1;
@@ -55,7 +55,7 @@ public class DroppedBodyTests
     public void A_falling_load_struck_by_the_runner_stops_accelerating_rises_and_is_gone_10_s_later()
     {
         BodyGravity load = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
             var go = Load(s, new Vector3(0, 50, 100));
             go.Add(new PhysicsBody { UseGravity = false });
@@ -83,7 +83,7 @@ public class DroppedBodyTests
     public void A_hanging_load_descends_at_its_speed_and_stops_at_the_first_frame_at_or_below_its_limit()
     {
         BodyHotel load = null!;
-        var f = new StageFixture(s => load = Load(s, new Vector3(0, 30, 100)).Add(new BodyHotel { Y_DOWN = -20, MOVE_LIMIT = 5 }));
+        var f = new StageObjectFixture(s => load = Load(s, new Vector3(0, 30, 100)).Add(new BodyHotel { Y_DOWN = -20, MOVE_LIMIT = 5 }));
         f.Step();
         f.Engine.Send(load.GameObject, "CartOn");
         f.Step(17);
@@ -105,7 +105,7 @@ public class DroppedBodyTests
     public void A_crane_load_drops_to_its_height_in_0_2_s_and_a_strike_during_the_drop_freezes_it_and_starts_the_rise(bool pos26, bool strikeMidway)
     {
         BodyHotel load = null!;
-        var f = new StageFixture(s => load = Load(s, new Vector3(0, 50, 100)).Add(new BodyHotel { crane = true, pos26 = pos26, Y_DOWN = -99 }));
+        var f = new StageObjectFixture(s => load = Load(s, new Vector3(0, 50, 100)).Add(new BodyHotel { crane = true, pos26 = pos26, Y_DOWN = -99 }));
         f.Step();
         f.Engine.Send(load.GameObject, "CartOn");
         float target = pos26 ? 26 : 32;
@@ -134,7 +134,7 @@ public class DroppedBodyTests
     {
         BodyTrash load = null!;
         GameObject truck = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
             load = Load(s, new Vector3(4, 5, 200)).Add(new BodyTrash
             {
@@ -144,7 +144,7 @@ public class DroppedBodyTests
                 X_1_ITW = -3,
                 SE_NOT_CHECK = silent,
             });
-            truck = StageFixture.Box(s, "truck", "Truck", new Vector3(40, 0, 0));
+            truck = StageObjectFixture.Box(s, "truck", "Truck", new Vector3(40, 0, 0));
         });
         f.Step();
         Assert.Equal(170, load.Z_LENGTH);
@@ -168,7 +168,7 @@ public class DroppedBodyTests
         for (int seed = 0; seed < 180; seed++)
         {
             BodyTrash load = null!;
-            var f = new StageFixture(s => load = Load(s, new Vector3(0, 0, 100)).Add(new BodyTrash()), seed);
+            var f = new StageObjectFixture(s => load = Load(s, new Vector3(0, 0, 100)).Add(new BodyTrash()), seed);
             f.Step();
             lateral[load.x] = lateral.GetValueOrDefault(load.x) + 1;
             if (seed > 0) continue;

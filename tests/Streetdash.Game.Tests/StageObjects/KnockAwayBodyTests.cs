@@ -6,14 +6,14 @@ namespace Streetdash.Game.Tests.StageObjects;
 
 public class KnockAwayBodyTests
 {
-    private static (StageFixture F, BodyEnemy Body, MessageProbe Parents) Enemy(Action<BodyEnemy> configure, string tag = "Obj", int seed = 1)
+    private static (StageObjectFixture F, BodyEnemy Body, MessageProbe Parents) Enemy(Action<BodyEnemy> configure, string tag = "Obj", int seed = 1)
     {
         BodyEnemy body = null!;
         MessageProbe parents = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            parents = StageFixture.Switch(s, "switch", new Vector3(0, 0, 100)).Add<MessageProbe>();
-            var go = StageFixture.Box(s, "body", tag, new Vector3(0, 1, 130), parents.GameObject);
+            parents = StageObjectFixture.Switch(s, "switch", new Vector3(0, 0, 100)).Add<MessageProbe>();
+            var go = StageObjectFixture.Box(s, "body", tag, new Vector3(0, 1, 130), parents.GameObject);
             go.Add(new AudioSource { Clip = new AudioClip("pole", new float[100]) });
             go.Add(new MeshRenderer { Enabled = false });
             body = go.Add(new BodyEnemy { PARENTS = parents.GameObject, MOVE_ROTATE_SPEED = 400 });
@@ -24,7 +24,7 @@ public class KnockAwayBodyTests
     }
 
     // Displacement over one second of flight, starting the frame after the strike.
-    private static Vector3 FlightOverOneSecond(StageFixture f, GameObject body)
+    private static Vector3 FlightOverOneSecond(StageObjectFixture f, GameObject body)
     {
         var from = body.Position;
         f.Run(1);
@@ -83,7 +83,7 @@ public class KnockAwayBodyTests
     public void An_Obj_contact_knocks_a_body_away_without_the_runner_and_a_pedestrian_so_hit_does_not_stop_its_switch()
     {
         var (f, body, parents) = Enemy(b => b.human = true, tag: "Human");
-        var crate = StageFixture.Box(f.Engine.Scene, "crate", "Obj", new Vector3(50, 0, 0));
+        var crate = StageObjectFixture.Box(f.Engine.Scene, "crate", "Obj", new Vector3(50, 0, 0));
         f.Bump(crate, body.GameObject);
         Assert.True(body.CHECK_HIT_AFTERMOVE);
         Assert.Equal(0, parents.PlayerHits);
@@ -97,7 +97,7 @@ public class KnockAwayBodyTests
         var (f, body, _) = Enemy(b => b.straight = true);
         f.Touch(body.GameObject);
         f.Run(0.2);
-        var wall = StageFixture.Box(f.Engine.Scene, "wall", "Obj", new Vector3(50, 0, 0));
+        var wall = StageObjectFixture.Box(f.Engine.Scene, "wall", "Obj", new Vector3(50, 0, 0));
         // Deep enough that the body, 8 units further on by the time contacts are tested, is still inside.
         wall.GetComponent<Collider>()!.Size = new Vector3(4, 4, 40);
         f.Bump(wall, body.GameObject);
@@ -115,7 +115,7 @@ public class KnockAwayBodyTests
     {
         var (f, body, _) = Enemy(b => b.appear = true);
         var renderer = body.GameObject.GetComponent<MeshRenderer>()!;
-        var walker = StageFixture.Box(f.Engine.Scene, "walker", "Human", new Vector3(50, 0, 0));
+        var walker = StageObjectFixture.Box(f.Engine.Scene, "walker", "Human", new Vector3(50, 0, 0));
         f.Bump(walker, body.GameObject);
         f.Run(0.25);
         Assert.False(renderer.Enabled);
@@ -153,10 +153,10 @@ public class KnockAwayBodyTests
     {
         BodyThrower thrower = null!;
         MessageProbe parents = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            parents = StageFixture.Switch(s, "switch", new Vector3(0, 0, 100)).Add<MessageProbe>();
-            thrower = StageFixture.Box(s, "thrower", "Human", new Vector3(0, 0, 130), parents.GameObject)
+            parents = StageObjectFixture.Switch(s, "switch", new Vector3(0, 0, 100)).Add<MessageProbe>();
+            thrower = StageObjectFixture.Box(s, "thrower", "Human", new Vector3(0, 0, 130), parents.GameObject)
                 .Add(new BodyThrower { PARENTS = parents.GameObject, MOVE_ROTATE_SPEED = 600, HITAFTER_ROTATE_SPEED = 900, CHG_ANGL_CHECK = aboutZ });
         });
         f.Step();
@@ -181,8 +181,8 @@ public class KnockAwayBodyTests
         for (int seed = 0; seed < 30; seed++)
         {
             BodyCago cart = null!;
-            var f = new StageFixture(s =>
-                cart = StageFixture.Box(s, "cart", "Obj", new Vector3(-10, 2, 100)).Add(new BodyCago { RNDCHECK = true, X_A = 10, X_B = 20, X_C = 30, z = -5 }), seed);
+            var f = new StageObjectFixture(s =>
+                cart = StageObjectFixture.Box(s, "cart", "Obj", new Vector3(-10, 2, 100)).Add(new BodyCago { RNDCHECK = true, X_A = 10, X_B = 20, X_C = 30, z = -5 }), seed);
             f.Step();
             speeds.Add(cart.x_p);
             if (seed > 0) continue;

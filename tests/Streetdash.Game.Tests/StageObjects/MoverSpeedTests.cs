@@ -12,9 +12,9 @@ public class MoverSpeedTests
     private static float StartSpeed(string kind, bool random, int seed)
     {
         Func<float> speed = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            var sw = StageFixture.Switch(s, "switch", new Vector3(0, 0, 100));
+            var sw = StageObjectFixture.Switch(s, "switch", new Vector3(0, 0, 100));
             if (kind == nameof(SwitchMover))
             {
                 var m = sw.Add(new SwitchMover { CHECK_RND = random, A_X_SPEED = Speeds[0], B_X_SPEED = Speeds[1], C_X_SPEED = Speeds[2] });

@@ -52,7 +52,7 @@ public class PrefabTests
     public void A_runner_passing_down_the_street_wakes_every_prefab()
     {
         GameObject course = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
             GameSounds.Register(s.Engine.Resources);
             course = Street(s);
@@ -61,7 +61,7 @@ public class PrefabTests
         // The stand-in runner holds the middle of the road at running speed and jumps over nothing.
         for (int i = 0; i < 26 * 60; i++)
         {
-            f.Runner.Position += new Vector3(0, 0, 100 * StageFixture.Frame);
+            f.Runner.Position += new Vector3(0, 0, 100 * StageObjectFixture.Frame);
             f.Step();
         }
         var scene = f.Engine.Scene;

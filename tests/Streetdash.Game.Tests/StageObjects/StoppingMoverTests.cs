@@ -14,10 +14,10 @@ public class StoppingMoverTests
     {
         SwitchMVSTOP mover = null!;
         MessageProbe child = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            var sw = StageFixture.Switch(s, "switch", new Vector3(startX, 0, 100));
-            child = StageFixture.Box(s, "car", "Car", new Vector3(startX, 0, 140), sw).Add<MessageProbe>();
+            var sw = StageObjectFixture.Switch(s, "switch", new Vector3(startX, 0, 100));
+            child = StageObjectFixture.Box(s, "car", "Car", new Vector3(startX, 0, 140), sw).Add<MessageProbe>();
             mover = sw.Add(new SwitchMVSTOP { L_CHECK = lCheck, LIMIT_X = 3, A_X_SPEED = speed, Z_SPEED = 2, CHILD = child.GameObject });
         });
         f.Step();
@@ -48,11 +48,11 @@ public class StoppingMoverTests
         {
             SwitchVirt virt = null!;
             MessageProbe child = null!;
-            var f = new StageFixture(s =>
+            var f = new StageObjectFixture(s =>
             {
-                var sw = StageFixture.Switch(s, "switch", new Vector3(5, 0, 100));
+                var sw = StageObjectFixture.Switch(s, "switch", new Vector3(5, 0, 100));
                 sw.Add(new AudioSource { Clip = new AudioClip("screech", new float[100]) });
-                child = StageFixture.Box(s, "car", "Car", new Vector3(5, 0, 130), sw).Add<MessageProbe>();
+                child = StageObjectFixture.Box(s, "car", "Car", new Vector3(5, 0, 130), sw).Add<MessageProbe>();
                 virt = sw.Add(new SwitchVirt { Z_SPEED = -30, CHILD = child.GameObject });
             }, seed);
             f.Step();
@@ -86,10 +86,10 @@ public class StoppingMoverTests
     public void playerHitOn_stops_a_swerving_car_in_every_state_and_a_later_swerve_still_starts()
     {
         SwitchVirt virt = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            var sw = StageFixture.Switch(s, "switch", new Vector3(5, 0, 100));
-            virt = sw.Add(new SwitchVirt { Z_SPEED = -30, CHILD = StageFixture.Box(s, "car", "Car", new Vector3(5, 0, 130), sw), SE_CHECK = false });
+            var sw = StageObjectFixture.Switch(s, "switch", new Vector3(5, 0, 100));
+            virt = sw.Add(new SwitchVirt { Z_SPEED = -30, CHILD = StageObjectFixture.Box(s, "car", "Car", new Vector3(5, 0, 130), sw), SE_CHECK = false });
         });
         f.Step();
         f.Touch(virt.GameObject);
@@ -114,7 +114,7 @@ public class StoppingMoverTests
     public void A_track_mover_drives_until_its_distance_or_its_whole_second_switch_off(float speed, float limit, int offTime, float travelled)
     {
         TrackMove track = null!;
-        var f = new StageFixture(s => track = StageFixture.Switch(s, "truck", new Vector3(-4, 0, 200)).Add(new TrackMove { TRACK_SPEED = speed, MOVE_LIMIT = limit, OFFTIME = offTime }));
+        var f = new StageObjectFixture(s => track = StageObjectFixture.Switch(s, "truck", new Vector3(-4, 0, 200)).Add(new TrackMove { TRACK_SPEED = speed, MOVE_LIMIT = limit, OFFTIME = offTime }));
         f.Step();
         Assert.Equal(200 + limit, track.MOVE_LIMIT);
         f.Touch(track.GameObject);

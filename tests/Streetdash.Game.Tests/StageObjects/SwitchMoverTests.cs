@@ -6,17 +6,17 @@ namespace Streetdash.Game.Tests.StageObjects;
 
 public class SwitchMoverTests
 {
-    private sealed record Setup(StageFixture F, SwitchMover Mover, MessageProbe Child, MessageProbe Sub);
+    private sealed record Setup(StageObjectFixture F, SwitchMover Mover, MessageProbe Child, MessageProbe Sub);
 
     private static Setup Build(Action<SwitchMover> configure, int seed = 1)
     {
         SwitchMover mover = null!;
         MessageProbe child = null!, sub = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            var sw = StageFixture.Switch(s, "switch", new Vector3(0, 0, 100));
-            child = StageFixture.Box(s, "child", "Car", new Vector3(0, 0, 130), sw).Add<MessageProbe>();
-            sub = StageFixture.Box(s, "sub-child", "Obj", new Vector3(20, 0, 130)).Add<MessageProbe>();
+            var sw = StageObjectFixture.Switch(s, "switch", new Vector3(0, 0, 100));
+            child = StageObjectFixture.Box(s, "child", "Car", new Vector3(0, 0, 130), sw).Add<MessageProbe>();
+            sub = StageObjectFixture.Box(s, "sub-child", "Obj", new Vector3(20, 0, 130)).Add<MessageProbe>();
             mover = sw.Add(new SwitchMover { CHILD = child.GameObject, SUB_CHILD = sub.GameObject });
             configure(mover);
         }, seed);
@@ -48,7 +48,7 @@ public class SwitchMoverTests
     public void Contacts_by_anything_but_the_runner_leave_the_latch_open(string tag)
     {
         var (f, mover, child, _) = Build(m => m.Z_SPEED = 10);
-        var other = StageFixture.Box(f.Engine.Scene, "other", tag, StageFixture.Far + new Vector3(50, 0, 0));
+        var other = StageObjectFixture.Box(f.Engine.Scene, "other", tag, StageObjectFixture.Far + new Vector3(50, 0, 0));
         f.Bump(other, mover.GameObject);
         Assert.Equal(0, mover.CHECK_COLLIDER);
         Assert.False(mover.CHECK_MOVER_MOVE);

@@ -6,14 +6,14 @@ namespace Streetdash.Game.Tests.StageObjects;
 
 public class SwitchPingPongTests
 {
-    private static (StageFixture F, SwitchPingPong Switch, MessageProbe Child) Build(Action<SwitchPingPong> configure)
+    private static (StageObjectFixture F, SwitchPingPong Switch, MessageProbe Child) Build(Action<SwitchPingPong> configure)
     {
         SwitchPingPong pingPong = null!;
         MessageProbe child = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            var sw = StageFixture.Switch(s, "switch", new Vector3(-10, 0, 100));
-            child = StageFixture.Box(s, "child", "Obj", new Vector3(-10, 3, 130), sw).Add<MessageProbe>();
+            var sw = StageObjectFixture.Switch(s, "switch", new Vector3(-10, 0, 100));
+            child = StageObjectFixture.Box(s, "child", "Obj", new Vector3(-10, 3, 130), sw).Add<MessageProbe>();
             pingPong = sw.Add(new SwitchPingPong { A_X_POS = 10, ITW_TIME = 2, CHILD = child.GameObject, no_rnd_parents = true });
             configure(pingPong);
         });

@@ -16,12 +16,12 @@ public class SwitchRndTests
         {
             var members = new SwitchPingPong[3];
             SwitchRnd group = null!;
-            var f = new StageFixture(s =>
+            var f = new StageObjectFixture(s =>
             {
                 // Starts run in creation order, so this decides whether the arming comes before the members' starts.
                 if (groupFirst) group = s.Create("group").Add(new SwitchRnd());
                 for (int i = 0; i < 3; i++)
-                    members[i] = StageFixture.Switch(s, "crossing-" + i, new Vector3(-10, 0, 100 + 40 * i)).Add(new SwitchPingPong { A_X_POS = 10, ITW_TIME = 1 });
+                    members[i] = StageObjectFixture.Switch(s, "crossing-" + i, new Vector3(-10, 0, 100 + 40 * i)).Add(new SwitchPingPong { A_X_POS = 10, ITW_TIME = 1 });
                 if (!groupFirst) group = s.Create("group").Add(new SwitchRnd());
                 group.HUMAN_A = members[0].GameObject;
                 group.HUMAN_B = members[1].GameObject;
@@ -50,12 +50,12 @@ public class SwitchRndTests
         {
             SwitchRnd picker = null!;
             var cars = new SwitchMover[2];
-            var f = new StageFixture(s =>
+            var f = new StageObjectFixture(s =>
             {
-                picker = StageFixture.Switch(s, "picker", new Vector3(0, 0, 50)).Add(new SwitchRnd { sudden = true });
+                picker = StageObjectFixture.Switch(s, "picker", new Vector3(0, 0, 50)).Add(new SwitchRnd { sudden = true });
                 for (int i = 0; i < 2; i++)
                 {
-                    var sw = StageFixture.Switch(s, "car-" + i, new Vector3(i == 0 ? -12 : 12, 0, 100));
+                    var sw = StageObjectFixture.Switch(s, "car-" + i, new Vector3(i == 0 ? -12 : 12, 0, 100));
                     cars[i] = sw.Add(new SwitchMover { sudden = true, X_SP = i == 0 ? -3 : 3, ITW_TIME = 0.4f, no_child = true });
                     // Movers that wake only later have not run their start when the picker fires.
                     if (beforeTheirStart) sw.SetActive(false);
@@ -83,12 +83,12 @@ public class SwitchRndTests
     {
         MessageProbe a = null!, car = null!;
         SwitchRnd plain = null!, sudden = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            a = StageFixture.Box(s, "a", "Untagged", new Vector3(0, 0, 300)).Add<MessageProbe>();
-            car = StageFixture.Box(s, "car", "Untagged", new Vector3(0, 0, 400)).Add<MessageProbe>();
-            sudden = StageFixture.Switch(s, "sudden", new Vector3(0, 0, 100)).Add(new SwitchRnd { sudden = true, HUMAN_A = a.GameObject, HUMAN_B = a.GameObject, HUMAN_C = a.GameObject, CAR_A = car.GameObject, CAR_B = car.GameObject });
-            plain = StageFixture.Switch(s, "plain", new Vector3(0, 0, 200)).Add(new SwitchRnd { HUMAN_A = car.GameObject, HUMAN_B = car.GameObject, HUMAN_C = car.GameObject, CAR_A = a.GameObject, CAR_B = a.GameObject });
+            a = StageObjectFixture.Box(s, "a", "Untagged", new Vector3(0, 0, 300)).Add<MessageProbe>();
+            car = StageObjectFixture.Box(s, "car", "Untagged", new Vector3(0, 0, 400)).Add<MessageProbe>();
+            sudden = StageObjectFixture.Switch(s, "sudden", new Vector3(0, 0, 100)).Add(new SwitchRnd { sudden = true, HUMAN_A = a.GameObject, HUMAN_B = a.GameObject, HUMAN_C = a.GameObject, CAR_A = car.GameObject, CAR_B = car.GameObject });
+            plain = StageObjectFixture.Switch(s, "plain", new Vector3(0, 0, 200)).Add(new SwitchRnd { HUMAN_A = car.GameObject, HUMAN_B = car.GameObject, HUMAN_C = car.GameObject, CAR_A = a.GameObject, CAR_B = a.GameObject });
         });
         f.Step();
         Assert.Equal(0, a.RndHumans);

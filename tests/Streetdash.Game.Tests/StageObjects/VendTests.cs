@@ -6,14 +6,14 @@ namespace Streetdash.Game.Tests.StageObjects;
 
 public class VendTests
 {
-    private static (StageFixture F, Vend Vend, MessageProbe Parents) Build(Action<Vend> configure, string tag = "Car")
+    private static (StageObjectFixture F, Vend Vend, MessageProbe Parents) Build(Action<Vend> configure, string tag = "Car")
     {
         Vend vend = null!;
         MessageProbe parents = null!;
-        var f = new StageFixture(s =>
+        var f = new StageObjectFixture(s =>
         {
-            parents = StageFixture.Switch(s, "switch", new Vector3(0, 0, 100)).Add<MessageProbe>();
-            vend = StageFixture.Box(s, "vend", tag, new Vector3(0, 0, 130), parents.GameObject).Add(new Vend
+            parents = StageObjectFixture.Switch(s, "switch", new Vector3(0, 0, 100)).Add<MessageProbe>();
+            vend = StageObjectFixture.Box(s, "vend", tag, new Vector3(0, 0, 130), parents.GameObject).Add(new Vend
             {
                 PARENTS = parents.GameObject,
                 X_A = 6,
@@ -30,7 +30,7 @@ public class VendTests
     }
 
     // The own axis a spin goes about, read from how one frame turned the object.
-    private static Vector3 SpinAxis(StageFixture f, GameObject go)
+    private static Vector3 SpinAxis(StageObjectFixture f, GameObject go)
     {
         var before = go.Rotation;
         f.Step();
@@ -38,9 +38,9 @@ public class VendTests
         return Vector3.Normalize(new Vector3(MathF.Round(turn.X, 5), MathF.Round(turn.Y, 5), MathF.Round(turn.Z, 5)));
     }
 
-    private static void Hit(StageFixture f, GameObject target, string tag)
+    private static void Hit(StageObjectFixture f, GameObject target, string tag)
     {
-        var other = StageFixture.Box(f.Engine.Scene, "other-" + tag, tag, new Vector3(60, 0, 0));
+        var other = StageObjectFixture.Box(f.Engine.Scene, "other-" + tag, tag, new Vector3(60, 0, 0));
         f.Bump(other, target);
     }
 

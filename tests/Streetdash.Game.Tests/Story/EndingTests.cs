@@ -1,6 +1,7 @@
 using Streetdash.Content.Scenes;
 using Streetdash.Content.ShowAudio;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Story;
 
 namespace Streetdash.Game.Tests.Story;

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Streetdash.Engine;
+using Streetdash.Game.Replays;
+
+namespace Streetdash.Game.Tests.Replays;
+
+public sealed class RunFileTests
+{
+    private static RunRecording Sample(int frames)
+    {
+        var inputs = new RunInputFrame[frames];
+        var ghost = new GhostSample[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            // Long holds, sudden full swings and the extremes of every field.
+            short s = (short)(i < frames / 2 ? 4100 : i % 3 == 0 ? -10000 : 10000);
+            inputs[i] = new RunInputFrame(s, (short)-s, 0, (short)(i % 7), short.MinValue, short.MaxValue, 1, -1, (uint)(i % 5 == 0 ? 0x7fff : 0));
+            ghost[i] = GhostSample.From(new Vector3(MathF.Sin(i) * 8, i % 50 * 0.3f, i * 1.6667f - 40), (byte)(i % 64), i < 120 ? 0 : 1);
+        }
+        return new RunRecording
+        {
+            Header = new RunHeader
+            {
+                StageCode = 24, ChallengeIndex = 0, Colour = 3, DriftSound = 7, RecordedAt = new DateTime(2026, 12, 24, 0, 1, 2, DateTimeKind.Utc),
+                Ending = RunEnding.Over, Cans = 17, Distance = 123_456.5f, RaisedBest = false, Stale = true, Content = "0123456789abcdef",
+            },
+            Input = new InputRecording
+            {
+                Seed = -77, FramesPerSecond = 30, StartTimeScale = 0.2f, HeldAtStart = 1 << 13,
+                StartRecord = new Dictionary<string, int> { ["STNUM"] = 24, ["HIST_24"] = 30, ["TOTALCANS"] = -5 },
+                Sections = [(0, frames / 3), (frames / 3 + 10, frames / 3)], Inputs = inputs,
+            },
+            Ghost = ghost,
+        };
+    }
+
+    [Fact]
+    public void A_run_comes_back_from_its_file_as_it_was()
+    {
+        var run = Sample(1000);
+        using var stream = new MemoryStream();
+        RunFile.Write(run, stream);
+        var back = RunFile.Read(stream.ToArray());
+
+        Assert.Equal(run.Input.Inputs, back.Input.Inputs);
+        Assert.Equal(run.Ghost, back.Ghost);
+        Assert.Equal(run.Legs, back.Legs);
+        Assert.Equal(run.Input.StartRecord, back.Input.StartRecord);
+        var (i, j) = (run.Input, back.Input);
+        Assert.Equal((i.Seed, i.FramesPerSecond, i.StartTimeScale, i.HeldAtStart), (j.Seed, j.FramesPerSecond, j.StartTimeScale, j.HeldAtStart));
+        var (h, k) = (run.Header, back.Header);
+        Assert.Equal((h.StageCode, h.ChallengeIndex, h.Colour, h.DriftSound, h.RecordedAt, h.Ending, h.Cans, h.Distance, h.RaisedBest, h.Stale, h.Content),
+            (k.StageCode, k.ChallengeIndex, k.Colour, k.DriftSound, k.RecordedAt, k.Ending, k.Cans, k.Distance, k.RaisedBest, k.Stale, k.Content));
+    }
+
+    // A run of course 12 kept by a build that wrote format 1: a game over after 9.5 s.
+    private const string FormatOneRun =
+        "U0RSVU4BAOJhgAC3+CvyNmBWgz0DEmjK3mYVmn6fgwnE6dN64MzAwAhksQaH+IX68jBAeCBgxQTBWxjnz4GJMVQc2MEEY/cxIUlYMTGMglFAMyBiz" +
+        "HBNikGECZg8RRgZmEAsBhALyGVA5TKBuKB0KcKAykXoZUDlDiujUrAoZsCilwluMiMWexmwOGNEGTXsg2TQOXeIhe6gcy4BOxS4jBkuSylwAbmjxCgxSgwMAQAAAP//AwA=";
+
+    [Fact]
+    public void A_run_file_of_format_one_still_loads_and_is_kept_in_the_current_format()
+    {
+        var run = RunFile.Read(Convert.FromBase64String(FormatOneRun));
+        Assert.Equal((12, RunEnding.Over, 0, 570, 60), (run.Header.StageCode, run.Header.Ending, run.Header.Cans, run.Frames, run.Input.FramesPerSecond));
+        Assert.Equal("", run.Header.Content);
+        Assert.Equal(12, run.Input.StartRecord["STNUM"]);
+        Assert.Equal(run.Frames, run.Ghost.Length);
+
+        using var stream = new MemoryStream();
+        RunFile.Write(run, stream);
+        Assert.Equal(RecordingFile.FormatVersion, RecordingFile.VersionOf(stream.ToArray()));
+        var again = RunFile.Read(stream.ToArray());
+        Assert.Equal(run.Input.Inputs, again.Input.Inputs);
+        Assert.Equal(run.Ghost, again.Ghost);
+        Assert.Equal(run.Legs, again.Legs);
+    }
+
+    [Fact]
+    public void Saving_replaces_the_file_whole_and_leaves_no_temporary_file()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "streetdash-runfile-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(dir, "replays", "24-best.run");
+        RunFile.Save(Sample(50), path);
+        RunFile.Save(Sample(300), path);
+        Assert.Equal(300, RunFile.Load(path).Frames);
+        Assert.Equal(["24-best.run"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Recording_allocates_nothing_per_frame()
+    {
+        // Two identical recordings: what recording allocates, it allocates in both, in the same frames. Now and then
+        // the thread's count of bytes moves in one of them only (the runtime's own work under load); that is not
+        // the recorder's.
+        var (first, frames) = RecordedFrameBytes();
+        var (second, _) = RecordedFrameBytes();
+        var both = Enumerable.Range(0, first.Length).Where(i => first[i] > 0 && second[i] > 0)
+            .Select(i => $"frame {i} {first[i]} B").ToList();
+        Assert.True(both.Count == 0, "allocating in both recordings: " + string.Join(", ", both.Take(10)));
+        Assert.Equal(4000, frames);
+    }
+
+    // The bytes each of 4,000 recorded frames allocates, and the frames the recorder holds after them.
+    private static (long[] Bytes, int Frames) RecordedFrameBytes()
+    {
+        var recorder = new RunRecorder<GhostSample>(5000);
+        var input = new InputState();
+        recorder.Begin(input);
+        recorder.BeginSection();
+        var bytes = new long[4000];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            input.LeftStick = new Vector2(i % 3 - 1, 0.5f);
+            recorder.TakeInput(input);
+            recorder.EndFrame(GhostSample.From(new Vector3(i, 0, i * 2), 1, 1));
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return (bytes, recorder.Frames);
+    }
+
+    [Fact]
+    public void Input_is_kept_in_steps_that_keep_four_decimals_exactly()
+    {
+        var input = new InputState { LeftStick = new Vector2(0.41f, -0.4001f), RightStick = new Vector2(0.123456f, 1.5f) };
+        var frame = RunInput.Take(input);
+        Assert.Equal(new Vector2(0.41f, -0.4001f), input.LeftStick);
+        Assert.Equal(new Vector2(0.1235f, 1f), input.RightStick);
+        var other = new InputState();
+        RunInput.Put(other, frame);
+        Assert.Equal(input.LeftStick, other.LeftStick);
+        Assert.Equal(input.RightStick, other.RightStick);
+    }
+}
