@@ -20,8 +20,10 @@ internal static class SettingsPanel
     /// Builds the controls under <paramref name="root"/>, drawn from <paramref name="order"/> up; returns the
     /// controller that leads back.
     /// </summary>
-    public static SettingsController Build(Scene scene, GameObject root, GameObject click, int order)
+    public static SettingsController Build(Scene scene, GameObject outer, GameObject click, int order)
     {
+        // The main page, and the page of assists and comfort that takes its place when asked for.
+        var root = scene.Create("SettingsMain", outer);
         var sample = ScreenUi.Sound(scene, "SampleSound", SoundPaths.Pickup);
         sample.SetParent(root);
         // Heard over a paused run too.
@@ -67,7 +69,53 @@ internal static class SettingsPanel
         var controller = back.GameObject.Add<SettingsController>();
         controller.prompt = prompt;
         controller.seClick = click;
+
+        var open = Button(scene, root, "AssistPage", "ASSIST & COMFORT", new Vector2(1140, 60), new Vector2(240, 46), order);
+        open.FontSize = 20;
+        AssistPage(scene, outer, root, open, click, order);
         return controller;
+    }
+
+    /// <summary>
+    /// The assists (game speed, unlimited rolls, no death from contacts) and reduced motion, all off at first; DONE
+    /// or the back key turns back to the main page.
+    /// </summary>
+    private static void AssistPage(Scene scene, GameObject outer, GameObject main, UIButton open, GameObject click, int order)
+    {
+        var page = scene.Create("AssistPageRoot", outer);
+        Panel(scene, page, "AssistPanel", new Vector2(640, 410), new Vector2(760, 430), order);
+        Caption(scene, page, "AssistCaption", "ASSIST AND COMFORT", new Vector2(640, 232), order);
+        (int Kind, string Caption)[] rows =
+        [
+            (AssistBtn.SPEED, "GAME SPEED"), (AssistBtn.ROLLS, "UNLIMITED ROLLS"), (AssistBtn.NODEATH, "NO DEATH FROM CONTACTS"),
+            (AssistBtn.MOTION, "REDUCE MOTION"),
+        ];
+        UIButton? first = null;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var b = Button(scene, page, "Assist" + i, rows[i].Caption, new Vector2(640, 288 + i * 54), new Vector2(600, 46), order);
+            b.FontSize = 24;
+            var assist = b.GameObject.Add<AssistBtn>();
+            assist.KIND = rows[i].Kind;
+            assist.CAPTION = rows[i].Caption;
+            first ??= b;
+        }
+        Ui.Text(scene, "AssistNote", "Assists apply from the next run, which is marked ASSIST.\nREDUCE MOTION stops the flash and shake of a fall.",
+            Ui.TopLeft, new Vector2(640, 532), new Vector2(700, 60), 20, Color.White, parent: page).Order = order + 3;
+        var done = Button(scene, page, "AssistDone", "DONE", new Vector2(640, 590), new Vector2(200, 46), order);
+        done.FontSize = 24;
+        var back = done.GameObject.Add<PageBtn>();
+        back.SHOW = main;
+        back.HIDE = page;
+        back.FOCUS = open;
+        back.seClick = click;
+        back.BACK_KEY = true;
+        var forth = open.GameObject.Add<PageBtn>();
+        forth.SHOW = page;
+        forth.HIDE = main;
+        forth.FOCUS = first!;
+        forth.seClick = click;
+        page.SetActive(false);
     }
 
     /// <summary>A caption and one bind button per action under it, each named on the button as short as the caption allows.</summary>

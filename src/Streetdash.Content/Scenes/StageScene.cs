@@ -55,6 +55,10 @@ public static class StageScene
         var skip = runner.Add<DeathSkip>();
         skip.player = player;
         skip.NOTE = StageHud.DeathSkipNote(scene);
+        var assist = runner.Add<RunAssist>();
+        assist.player = player;
+        assist.stamina = player.GUI_STAMINA.GetComponent<Gui_StaminaBar>()!;
+        assist.NOTE = StageHud.AssistNote(scene);
 
         scene.Create("LoaderStage").Add<LoaderStage>();
         var test = scene.Create("TestController").Add<TestController>();
