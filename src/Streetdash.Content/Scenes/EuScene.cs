@@ -45,6 +45,8 @@ public static class EuScene
         button.Color = colour;
         button.LabelColor = Ui.LabelOn(colour);
         button.FontSize = 34;
+        // Neither answer is offered by the focus: the player moves to the one they mean.
+        button.TakesFirstFocus = false;
         var answer = button.GameObject.Add<EuBtn>();
         answer.eu_yes = yes;
         answer.eu_no = !yes;

@@ -78,14 +78,14 @@ public class TextContrastTests
             {
                 foreach (bool focus in new[] { false, true })
                 {
-                    button.Highlighted = focus;
+                    button.Hovered = focus;
                     foreach (var view in Views)
                     {
                         var face = button.ShownColor.Over(Behind(elements, i, view));
                         float c = Color.Contrast(button.LabelColor.Over(face), face);
                         if (c < Least) failures.Add($"button \"{button.Label}\"{(focus ? " in focus" : "")}: {c:0.00}:1");
                     }
-                    button.Highlighted = false;
+                    button.Hovered = false;
                 }
             }
         }

@@ -7,8 +7,8 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--status] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE] [--course FILE]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] [--course FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "       streetdash courses check [CODE|FILE]... [--json]\n" +
         "       streetdash runs [--save-dir DIR] [--check]\n" +
@@ -31,9 +31,12 @@ public static class CommandHelp
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
         "  --quit-after S       close by itself after S seconds\n" +
+        "  --status             print what the window does ('status: FRAME EVENT') and take commands on stdin\n" +
         "  --no-back-key        the platform has no back key (Escape does nothing)\n" +
         "  --debug              offer the developer tools: the world menu's DEBUG button (its screen overwrites the records)\n" +
-        "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title";
+        "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title\n" +
+        "  --course FILE        play a course file on the stage, on a scratch record (no progress changes); the file is\n" +
+        "                       read again at each retry, and a version with a problem keeps the last good one running";
 
     private const string Sim =
         "usage: streetdash sim [OPTIONS] --json\n" +
@@ -49,6 +52,7 @@ public static class CommandHelp
         "  --no-back-key        the platform has no back key\n" +
         "  --debug              offer the developer tools (the world menu's DEBUG button)\n" +
         "  --replay FILE        replay a recorded run on a scratch record: its seed, input and frame rate\n" +
+        "  --course FILE        run a course file on the stage, on a scratch record; exit code 1 when it has a problem\n" +
         "  --json               print the report as JSON (else one summary line)";
 
     private const string Courses =
