@@ -44,6 +44,7 @@ public static class CoursesCheckCommand
                 ? $"{code}{c.Target.Name}: ok, {c.Cans} cans"
                 : $"{code}{c.Target.Name}: {c.Problems.Count} problem{(c.Problems.Count == 1 ? "" : "s")}");
             if (c.Reach is { } reach) output.WriteLine("   " + ReachText.Summary(reach));
+            if (c.Author is { } author) output.WriteLine("   " + author.Summary);
         }
     }
 
@@ -65,6 +66,17 @@ public static class CoursesCheckCommand
                 foreach (var p in c.Problems) w.WriteStringValue(p.ToString());
                 w.WriteEndArray();
                 if (c.Reach is { } reach) ReachText.WriteJson(w, reach);
+                if (c.Author is { } author)
+                {
+                    w.WriteStartObject("author_run");
+                    w.WriteString("file", author.File);
+                    if (author.Ending is { } ending) w.WriteString("end", RunCheck.EndingName(ending));
+                    else w.WriteNull("end");
+                    w.WriteNumber("cans", author.Cans);
+                    w.WriteNumber("time", Math.Round(author.Seconds, 2));
+                    w.WriteBoolean("reaches_goal", author.Problem == null);
+                    w.WriteEndObject();
+                }
                 w.WriteEndObject();
             }
             w.WriteEndArray();

@@ -82,4 +82,16 @@ public sealed class CourseReach
             .Select(r => $"seed {r.Seed}: the recording runner touched {string.Join(", ", r.Touched.Distinct())}").ToList();
         return new CourseReach(results, problems, all[0].Cans.Count);
     }
+
+    /// <summary>The way to the goal with the most cans (then the fewest gestures) on the first seed of <paramref name="settings"/>.</summary>
+    public static ReachRoute? MostCans(Func<int, GameEngine> stage, ReachSettings settings)
+    {
+        // Seeds past the largest a run can have are not played.
+        if (settings.Seed > int.MaxValue - (settings.Seeds - 1)) settings = settings with { Seeds = int.MaxValue - settings.Seed + 1 };
+        var recordings = new CourseRecording?[settings.Seeds];
+        Parallel.For(0, settings.Seeds, i => recordings[i] = CourseRecording.Record(stage, settings.Seed + i));
+        if (recordings.Any(r => r == null)) return null;
+        var all = recordings.Select(r => r!).ToList();
+        return new ReachSearch(new FreeSpace(all[0], all, settings), settings, forCans: true).Run().Best;
+    }
 }
