@@ -80,6 +80,22 @@ public static class StageHud
         return (left, right);
     }
 
+    /// <summary>
+    /// The move prompts: the move and its keys large across the upper middle of the view, clear of the counter,
+    /// the gauge and the runner, and a line under it.
+    /// </summary>
+    public static Gui_MovePrompt MovePrompts(Scene scene, PlayerMove player)
+    {
+        var text = Ui.Text(scene, "MovePrompt", "", Ui.Top, new(0, 290), new(1100, 76), 60, Ui.Accent);
+        var sub = Ui.Text(scene, "MovePromptSub", "", Ui.Top, new(0, 348), new(1000, 40), 30, Color.White);
+        // On an object of its own: it switches the two labels off between prompts.
+        var prompts = scene.Create("MovePrompts").Add<Gui_MovePrompt>();
+        prompts.player = player;
+        prompts.TEXT = text;
+        prompts.SUB = sub;
+        return prompts;
+    }
+
     /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
     public static UIText DeathSkipNote(Scene scene)
     {
