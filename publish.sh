@@ -2,7 +2,8 @@
 # Makes self-contained packages of the game in dist/, one archive per platform, named by the version of the build
 # properties (and, for a commit that is not the release tag "vVERSION", the commit: streetdash-1.1.0-g0123abc-...):
 #   linux-x64   .tar.gz  streetdash, libraylib.so, the desktop entry, its icon and install-desktop-entry.sh
-#   win-x64     .zip     streetdash.exe (windowed, with its icon, manifest and version fields), raylib.dll
+#   win-x64     .zip     streetdash.exe (windowed, with its icon, manifest and version fields; compressed, below),
+#                        raylib.dll
 #   osx-arm64   .zip     Streetdash.app (Info.plist, streetdash.icns, the executable and libraylib.dylib inside)
 #   osx-x64     .zip     the same for Intel Macs
 # each with README.txt, LICENSE.txt and THIRD-PARTY-NOTICES.txt (the .NET runtime's own notices included), plus
@@ -136,12 +137,16 @@ for rid in "${rids[@]}"; do
   dir="$stage/$name"
   build="$stage/build-$rid"
   echo "publish: $name"
-  # One file holding the runtime and the game, not compressed: compression made the first title frame about
-  # 100 ms later and the archive no smaller (the archive compresses it anyway). A build folder of its own, so
+  # One file holding the runtime and the game, not compressed: compression makes the first title frame later
+  # and the archive no smaller (the archive compresses it anyway). Windows is the exception: Wine (which players
+  # of the Windows build on Linux and the Steam Deck use) cannot map the runtime out of an uncompressed bundle and
+  # stops at "Failed to load System.Private.CoreLib.dll"; a compressed one it runs. A build folder of its own, so
   # publishing never disturbs the working build and tests.
+  compress=false
+  [ "$rid" = win-x64 ] && compress=true
   if ! dotnet publish "$project" -c Release -r "$rid" --self-contained -nologo -v quiet \
       --artifacts-path "$stage/build" -o "$build" \
-      -p:PublishSingleFile=true -p:DebugType=none \
+      -p:PublishSingleFile=true -p:EnableCompressionInSingleFile=$compress -p:DebugType=none \
       -p:PublishDocumentationFile=false -p:PublishReferencesDocumentationFiles=false; then
     echo "publish: $rid failed (its runtime pack comes from NuGet: is nuget.org reachable?)" >&2
     failed=$((failed + 1))
