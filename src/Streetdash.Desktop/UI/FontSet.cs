@@ -15,6 +15,9 @@ internal sealed unsafe class FontSet : IDisposable
 
     private static readonly int[] BaseSizes = [20, 40, 80, 160];
     private const int GlyphCount = 250;
+
+    // Latin text, then the four arrows the prompts write the arrow keys with ("W + \u2191").
+    private static readonly int[] Codepoints = [.. Enumerable.Range(32, GlyphCount), 0x2190, 0x2191, 0x2192, 0x2193];
     private readonly Font[] fonts;
     private readonly bool owned;
 
@@ -23,7 +26,14 @@ internal sealed unsafe class FontSet : IDisposable
         this.fonts = fonts;
         this.owned = owned;
         SpacingPerSize = spacingPerSize;
+        // The capital H of the largest atlas, without the room the atlas keeps around each glyph.
+        var largest = fonts[^1];
+        var h = largest.Recs[Raylib.GetGlyphIndex(largest, 'H')];
+        CapHeightPerSize = MathF.Max(0.3f, (h.Height - 2f * largest.GlyphPadding) / largest.BaseSize);
     }
+
+    /// <summary>How high a capital letter stands per pixel of size, from the font's own glyphs.</summary>
+    public float CapHeightPerSize { get; }
 
     public int Count => fonts.Length;
 
@@ -37,7 +47,7 @@ internal sealed unsafe class FontSet : IDisposable
         int ok = 0;
         for (; data != null && ok < BaseSizes.Length; ok++)
         {
-            var f = Raylib.LoadFontFromMemory(".ttf", data, BaseSizes[ok], null!, GlyphCount);
+            var f = Raylib.LoadFontFromMemory(".ttf", data, BaseSizes[ok], Codepoints, Codepoints.Length);
             if (f.Texture.Id == 0 || f.GlyphCount == 0) break;
             Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
             loaded[ok] = f;

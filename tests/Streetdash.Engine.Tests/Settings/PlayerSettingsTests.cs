@@ -22,6 +22,24 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal(kept, s.MasterVolume);
     }
 
+    [Theory]
+    [InlineData("{\"textSize\": 125}", 125, false)]
+    [InlineData("{\"textSize\": 150}", 150, false)]
+    [InlineData("{\"textSize\": 130}", 100, true)]
+    [InlineData("{\"textSize\": 125.5}", 100, true)]
+    [InlineData("{\"textSize\": \"big\"}", 100, true)]
+    public void The_text_size_is_one_of_100_125_and_150_and_any_other_in_the_file_is_ignored_with_a_line(string content, int kept, bool logged)
+    {
+        var path = Path.Combine(dir, "settings.json");
+        File.WriteAllText(path, content);
+        var lines = new List<string>();
+        var s = PlayerSettings.Load(path, lines.Add);
+        Assert.Equal(kept, s.TextSize);
+        Assert.Equal(logged, lines.Any(l => l.Contains("textSize", StringComparison.Ordinal)));
+        s.TextSize = 140;
+        Assert.Equal(100, s.TextSize);
+    }
+
     [Fact]
     public void A_write_keeps_what_others_keep_in_the_file_and_goes_through_a_temporary_file()
     {
@@ -75,6 +93,29 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal(2, log.Count);
         Assert.Contains(log, l => l.Contains("\"masterVolume\" should be a number", StringComparison.Ordinal));
         Assert.Contains(log, l => l.Contains("bindings reset", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Keys_kept_by_an_earlier_build_stay_and_an_action_it_did_not_know_gives_up_a_default_the_player_took()
+    {
+        // A file of a build before the moves and retry: the player had put pause on J and confirm on the pad's Y.
+        var earlier = new[] { "LeftStickUp", "LeftStickDown", "LeftStickLeft", "LeftStickRight", "RightStickUp", "RightStickDown", "RightStickLeft", "RightStickRight", "Confirm", "Back", "Pause" };
+        var entries = earlier.Select(a => a switch
+        {
+            "Pause" => "\"Pause\": {\"key\": \"J\", \"pad\": \"Start\"}",
+            "Confirm" => "\"Confirm\": {\"key\": \"Enter\", \"pad\": \"Y\"}",
+            _ => $"\"{a}\": {{\"key\": \"{InputBindings.DefaultKey(Enum.Parse<InputAction>(a))}\", \"pad\": \"{InputBindings.DefaultPad(Enum.Parse<InputAction>(a))}\"}}",
+        });
+        File.WriteAllText(PathOf, "{\"bindings\": {" + string.Join(", ", entries) + "}}");
+        var b = PlayerSettings.Load(PathOf, log.Add).Bindings;
+        Assert.Empty(log);
+        Assert.Equal(DeviceKey.J, b.KeyOf(InputAction.Pause));
+        Assert.Equal(PadButton.Y, b.PadOf(InputAction.Confirm));
+        Assert.Equal(DeviceKey.None, b.KeyOf(InputAction.Jump));
+        Assert.Equal(PadButton.None, b.PadOf(InputAction.Jump));
+        Assert.Equal(DeviceKey.K, b.KeyOf(InputAction.Roll));
+        Assert.Equal(PadButton.X, b.PadOf(InputAction.Roll));
+        Assert.Equal(DeviceKey.R, b.KeyOf(InputAction.Retry));
     }
 
     [Fact]

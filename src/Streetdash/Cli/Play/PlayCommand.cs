@@ -9,16 +9,17 @@ namespace Streetdash.Cli;
 /// <summary>`streetdash play`: the game in a window.</summary>
 public static class PlayCommand
 {
-    public static int Run(string[] args, int start, TextWriter error)
+    public static int Run(string[] args, int start, TextWriter output, TextWriter error, TextReader? input)
     {
         var common = new CommonOptions();
-        bool mute = false, fpsReport = false, uncapped = false;
+        bool mute = false, fpsReport = false, uncapped = false, status = false;
         // Flags override the kept settings for this launch only.
         bool? fullscreen = null;
         (int Width, int Height)? size = null;
         double? quitAfter = null;
         var shots = new List<(double, string)>();
         RunRecording? replay = null;
+        string? coursePath = null;
         var r = new ArgReader(args, start);
         while (r.More)
         {
@@ -31,13 +32,16 @@ public static class PlayCommand
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
                 case "--uncapped": uncapped = true; break;
+                case "--status": status = true; break;
                 case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
                 case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
+                case "--course": coursePath = r.Value(option); break;
                 default: throw new UsageException($"play: unknown option '{option}'");
             }
         }
+        if (coursePath != null) CourseOption.Check(common, replay != null);
         common.PrepareSaveDir();
 
         if (replay != null) ReplayOption.Check(common, null, replay);
@@ -48,23 +52,29 @@ public static class PlayCommand
             log(missing);
             return 1;
         }
+        var course = coursePath != null ? CourseOption.Read(coursePath, error) : null;
+        if (coursePath != null && course == null) return 1;
         var display = WindowProbe.CheckDisplay();
-        GameFactory.MoveEarlierSave(common.SaveDir, common.ConfigDir, log);
-        var store = GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log);
-        if (store == null) return 1;
+        if (course == null) GameFactory.MoveEarlierSave(common.SaveDir, common.ConfigDir, log);
+        // A course file runs on a scratch record: no save folder is opened, locked or written, no run is kept.
+        var store = course == null ? GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log) : null;
+        if (course == null && store == null) return 1;
         using (store)
         {
             var settings = LaunchSettings(common.ConfigDir, fullscreen, log);
-            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings, debug: common.Debug,
-                keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store.Path)));
+            var engine = course != null
+                ? GameFactory.Create(course.ScratchRecord(), common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings, debug: common.Debug)
+                : GameFactory.Create(store!, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings, debug: common.Debug,
+                    keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store!.Path)));
+            course?.Install(engine, log);
             var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
             GameFactory.ReportSettings(log);
-            var keeper = RunKeeper.Of(engine)!;
+            var keeper = RunKeeper.Of(engine);
             // Escape leaves a replay for the title screen, and the game goes on from there.
-            if (replay != null) keeper.BeginReplay(replay, SceneNames.Title);
+            if (replay != null) keeper!.BeginReplay(replay, SceneNames.Title);
             try
             {
-                engine.LoadSceneNow(replay != null ? RunKeeper.StageScene : common.Scene);
+                engine.LoadSceneNow(replay != null || course != null ? RunKeeper.StageScene : common.Scene);
             }
             catch (SceneLoadException e)
             {
@@ -87,10 +97,12 @@ public static class PlayCommand
                 QuitAfter = quitAfter,
                 ReportFrameRate = fpsReport,
                 Uncapped = uncapped,
+                Status = status ? output : null,
+                Commands = status ? input : null,
                 // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
                 OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, SceneNames.Menu) : null,
             });
-            keeper.Close();
+            keeper?.Close();
             return code;
         }
     }

@@ -7,9 +7,10 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--status] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE] [--course FILE]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] [--course FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
+        "       streetdash courses check [CODE|FILE]... [--json]\n" +
         "       streetdash runs [--save-dir DIR] [--check]\n" +
         "       streetdash bench [--json]\n" +
         "       streetdash help [COMMAND] | --version\n" +
@@ -30,9 +31,12 @@ public static class CommandHelp
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
         "  --quit-after S       close by itself after S seconds\n" +
+        "  --status             print what the window does ('status: FRAME EVENT') and take commands on stdin\n" +
         "  --no-back-key        the platform has no back key (Escape does nothing)\n" +
         "  --debug              offer the developer tools: the world menu's DEBUG button (its screen overwrites the records)\n" +
-        "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title";
+        "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title\n" +
+        "  --course FILE        play a course file on the stage, on a scratch record (no progress changes); the file is\n" +
+        "                       read again at each retry, and a version with a problem keeps the last good one running";
 
     private const string Sim =
         "usage: streetdash sim [OPTIONS] --json\n" +
@@ -48,11 +52,18 @@ public static class CommandHelp
         "  --no-back-key        the platform has no back key\n" +
         "  --debug              offer the developer tools (the world menu's DEBUG button)\n" +
         "  --replay FILE        replay a recorded run on a scratch record: its seed, input and frame rate\n" +
+        "  --course FILE        run a course file on the stage, on a scratch record; exit code 1 when it has a problem\n" +
         "  --json               print the report as JSON (else one summary line)";
 
     private const string Courses =
         "usage: streetdash courses [--json] [--seed N] [--seeds K]\n" +
-        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).";
+        "       streetdash courses check [CODE|FILE]... [--json]\n" +
+        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).\n" +
+        "check: reads each course named (a code such as 23 or 2-3 for the game's own, or a course file; all twelve when\n" +
+        "none is named) and prints each problem as FILE:LINE:COLUMN: MESSAGE: unknown kinds, missing, mistyped or\n" +
+        "out-of-range fields, deadly objects standing in each other, cans inside them or out of the runner's reach,\n" +
+        "objects past the goal, no goal line. Exit code 1 when any course has a problem.\n" +
+        "  --json               per course: code, file, cans, problems";
 
     private const string Runs =
         "usage: streetdash runs [--save-dir DIR] [--check]\n" +
