@@ -51,7 +51,7 @@ public sealed class RunHeader
         if (!ProgressRecord.IsStageCode(StageCode)) return $"{StageCode} is not a stage code";
         if (Cans < 0) return $"{Cans} cans";
         if (!float.IsFinite(Distance) || Distance < 0) return $"distance {Distance}";
-        if (!InputRecordingCodec.IsText(Content)) return "the content's fingerprint is not valid text";
+        if (!UnicodeText.IsValid(Content)) return "the content's fingerprint is not valid text";
         return null;
     }
 

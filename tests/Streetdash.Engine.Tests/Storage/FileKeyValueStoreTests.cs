@@ -46,14 +46,20 @@ public sealed class FileKeyValueStoreTests : IDisposable
     [InlineData("{\"STNUM\": \"eleven\"}")]
     [InlineData("{\"STNUM\": 99999999999}")]
     [InlineData("\u0000\u0001garbage")]
+    // A name that is not UTF-8 (the byte 0xFF), a lone surrogate in a name, one in a value.
+    [InlineData("{\"STNUM\": 11, \"\u00ff\": 1}")]
+    [InlineData("{\"STNUM\": 11, \"\\ud800\": 1}")]
+    [InlineData("{\"STNUM\": \"\\udc00\"}")]
     public void A_damaged_file_is_set_aside_with_a_message_and_the_game_starts_fresh(string content)
     {
-        File.WriteAllText(PathOf, content);
+        // One byte per character, so "\u00ff" stands for a byte that starts no UTF-8 character.
+        var bytes = System.Text.Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(PathOf, bytes);
         var messages = new List<string>();
         var store = new FileKeyValueStore(PathOf, messages.Add);
         Assert.Equal(0, store.GetInt("STNUM"));
         Assert.NotNull(store.SetAsidePath);
-        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.Equal(bytes, File.ReadAllBytes(store.SetAsidePath!));
         Assert.Contains(store.SetAsidePath!, Assert.Single(messages));
         store.SetInt("STNUM", 21);
         store.Flush();

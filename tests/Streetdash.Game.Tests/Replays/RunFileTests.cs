@@ -6,7 +6,7 @@ namespace Streetdash.Game.Tests.Replays;
 
 public sealed class RunFileTests
 {
-    private static RunRecording Sample(int frames)
+    public static RunRecording Sample(int frames)
     {
         var inputs = new RunInputFrame[frames];
         var ghost = new GhostSample[frames];
@@ -54,9 +54,20 @@ public sealed class RunFileTests
     }
 
     // A run of course 12 kept by a build that wrote format 1: a game over after 9.5 s.
-    private const string FormatOneRun =
+    public const string FormatOneRun =
         "U0RSVU4BAOJhgAC3+CvyNmBWgz0DEmjK3mYVmn6fgwnE6dN64MzAwAhksQaH+IX68jBAeCBgxQTBWxjnz4GJMVQc2MEEY/cxIUlYMTGMglFAMyBiz" +
         "HBNikGECZg8RRgZmEAsBhALyGVA5TKBuKB0KcKAykXoZUDlDiujUrAoZsCilwluMiMWexmwOGNEGTXsg2TQOXeIhe6gcy4BOxS4jBkuSylwAbmjxCgxSgwMAQAAAP//AwA=";
+
+    /// <summary>A run file kept by a build of format 1.</summary>
+    public static byte[] FormatOneFile => Convert.FromBase64String(FormatOneRun);
+
+    /// <summary>A run of 1,000 frames as this build keeps it.</summary>
+    public static byte[] FormatTwoFile()
+    {
+        using var stream = new MemoryStream();
+        RunFile.Write(Sample(1000), stream);
+        return stream.ToArray();
+    }
 
     [Fact]
     public void A_run_file_of_format_one_still_loads_and_is_kept_in_the_current_format()
