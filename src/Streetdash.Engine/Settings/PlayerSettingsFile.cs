@@ -58,6 +58,8 @@ internal sealed class PlayerSettingsFile
         }
 
         var file = SettingsFile.FromContent(Path, read.Content);
+        // Keys skipped as they were read are the shared reader's to report, once; what is said here is about ours.
+        int skipped = file.Problems.Count;
         file.Declare(Owned);
         if (Percent(file, MasterKey) is { } master) settings.MasterVolume = master;
         if (Percent(file, MusicKey) is { } music) settings.MusicVolume = music;
@@ -67,7 +69,7 @@ internal sealed class PlayerSettingsFile
         if (file.TryGetNumber(WidthKey, out var w) && file.TryGetNumber(HeightKey, out var h) && w is >= 320 and <= 8192 && h is >= 180 and <= 8192)
             settings.LoadWindowSize((int)w, (int)h);
         if (file.Values.TryGetValue(BindingsKey, out var bindings)) ReadBindings(bindings, settings.Bindings);
-        foreach (var line in file.Problems) log(line);
+        foreach (var line in file.Problems.Skip(skipped)) log(line);
         parsed = file;
     }
 

@@ -67,6 +67,40 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_record_at_the_size_limit_is_written_and_read_back_and_one_a_byte_larger_is_not_written()
+    {
+        // Keys fill the record to near the limit; a last key's length brings it to the limit exactly.
+        void Fill(FileKeyValueStore store, int padding)
+        {
+            for (int i = 0; i < 40_000; i++) store.SetInt($"KEY_{i:D6}", i);
+            store.SetInt("PAD_" + new string('p', padding), 1);
+        }
+        var probe = new FileKeyValueStore(PathOf);
+        Fill(probe, 1);
+        probe.Flush();
+        int padding = 1 + FileKeyValueStore.MaxBytes - (int)new FileInfo(PathOf).Length;
+        File.Delete(PathOf);
+
+        var messages = new List<string>();
+        var full = new FileKeyValueStore(PathOf, messages.Add);
+        Fill(full, padding);
+        full.Flush();
+        Assert.Equal(FileKeyValueStore.MaxBytes, new FileInfo(PathOf).Length);
+        Assert.Equal(39_999, new FileKeyValueStore(PathOf).GetInt("KEY_039999"));
+        Assert.Null(full.SaveProblem);
+
+        Assert.Empty(messages);
+
+        // A byte more, and the record stays in memory, unsaved, saying why: the next launch would refuse it.
+        var over = new FileKeyValueStore(Path.Combine(dir, "over", "progress.json"), messages.Add);
+        Fill(over, padding + 1);
+        over.Flush();
+        Assert.False(File.Exists(over.Path));
+        Assert.Contains("larger than 1 MB", over.SaveProblem);
+        Assert.Contains("would be larger than 1 MB", Assert.Single(messages));
+    }
+
+    [Fact]
     public void The_engine_writes_the_record_at_the_end_of_the_frame()
     {
         var store = new FileKeyValueStore(PathOf);

@@ -88,6 +88,46 @@ public sealed class RunFileTests
     }
 
     [Fact]
+    public void A_run_at_every_limit_is_kept_and_read_back_and_one_frame_more_is_refused_where_it_is_written()
+    {
+        // As many frames as a run may hold, the input different every frame, and the largest record there can be.
+        const int frames = InputRecording.MaxFrames;
+        var inputs = new RunInputFrame[frames];
+        var ghost = new GhostSample[frames];
+        var r = new Random(5);
+        for (int i = 0; i < frames; i++)
+        {
+            inputs[i] = new RunInputFrame((short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001),
+                (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (uint)r.Next());
+            ghost[i] = new GhostSample(r.Next(-1 << 20, 1 << 20), r.Next(-1 << 20, 1 << 20), i * 1707, (byte)r.Next(64), (byte)r.Next(256));
+        }
+        var record = new Dictionary<string, int>();
+        for (int i = 0; record.Count * 12 < FileKeyValueStore.MaxBytes; i++) record[$"K{i:D6}"] = i;
+        var run = new RunRecording
+        {
+            Header = new RunHeader { StageCode = 44, Ending = RunEnding.Goal, Cans = 31, Content = "0123456789abcdef" },
+            Input = new InputRecording { StartRecord = record, Sections = [(0, 24_000), (24_000, 24_000), (48_000, 24_000)], Inputs = inputs },
+            Ghost = ghost,
+        };
+        using var stream = new MemoryStream();
+        RunFile.Write(run, stream);
+        var back = RunFile.Read(stream.ToArray());
+        Assert.Equal(run.Input.Inputs, back.Input.Inputs);
+        Assert.Equal(run.Ghost, back.Ghost);
+        Assert.Equal(record.Count, back.Input.StartRecord.Count);
+
+        var longer = new RunRecording
+        {
+            Header = run.Header,
+            Input = new InputRecording { Inputs = new RunInputFrame[frames + 1] },
+            Ghost = new GhostSample[frames + 1],
+        };
+        using var refused = new MemoryStream();
+        Assert.Contains("72001 frames are more than 72000", Assert.Throws<InvalidOperationException>(() => RunFile.Write(longer, refused)).Message);
+        Assert.Equal(0, refused.Length);
+    }
+
+    [Fact]
     public void Saving_replaces_the_file_whole_and_leaves_no_temporary_file()
     {
         var dir = Path.Combine(Path.GetTempPath(), "streetdash-runfile-" + Guid.NewGuid().ToString("N"));
