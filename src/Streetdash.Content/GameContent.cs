@@ -14,7 +14,7 @@ public static class GameContent
     {
         engine.Scenes.Plan(SceneNames.All);
         GameSounds.Register(engine.Resources);
-        CourseTemplates.Register(engine.Resources);
+        CourseTemplates.Register(engine.Resources, engine.Log);
         // Until the player answers in this launch, a tap on the title asks for ad consent (the setting can switch it off).
         engine.Scenes.Register(SceneNames.Title, scene => TitleScene.Build(scene, askConsent: AdSettings.Current.TitleAsksConsent(scene.Engine)));
         engine.Scenes.Register(SceneNames.Stage, StageScene.Build);

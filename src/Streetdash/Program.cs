@@ -1,11 +1,37 @@
 using Streetdash.Cli;
+using Streetdash.Diagnostics;
+using Streetdash.Engine;
+using Streetdash.Startup;
 
 namespace Streetdash;
 
 /// <summary>The `streetdash` command: play (default), sim and the tools.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        WindowsConsole.AttachToParent();
+        var commandLine = string.Join(' ', args);
+        var logs = GameFolders.Current.Logs;
+        if (!OpensTheWindow(args))
+        {
+            CrashReport.Install(logs, commandLine, () => [], () => null, Console.Error);
+            return Run(args, Console.Out, Console.Error);
+        }
+        // Launched from a menu, Finder or Explorer, nobody sees standard error: the game's lines go to a file too.
+        using var log = LaunchLog.Start(logs, Console.Error, commandLine, DateTime.Now);
+        Console.SetError(log.Tee);
+        CrashReport.Install(log.Folder, commandLine, log.Tee.LastLines, () => log.Path, Console.Error);
+        return Run(args, Console.Out, Console.Error);
+    }
+
+    /// <summary>Whether the command line plays the game in its window (not a tool, nor help or the version).</summary>
+    internal static bool OpensTheWindow(string[] args)
+    {
+        if (args.Length > 0 && args[0] is "--version" or "help") return false;
+        if (args.Any(a => a is "--help" or "-h")) return false;
+        return args.Length == 0 || args[0] is "play" || args[0].StartsWith("--", StringComparison.Ordinal);
+    }
 
     /// <summary>Runs one command line, writing its output and its messages to the given writers; returns the exit code.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)

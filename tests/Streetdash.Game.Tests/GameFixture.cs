@@ -10,7 +10,7 @@ public sealed class GameFixture
     {
         Store = store ?? new MemoryKeyValueStore();
         foreach (var (k, v) in record) Store.SetInt(k, v);
-        Engine = GameFactory.Create(Store, seed, hasBackKey, Log.Add, debug: debug);
+        Engine = GameFactory.Create(Store, seed, hasBackKey, Log.Add, debug: debug, strictContent: true);
         Host = new HeadlessHost(Engine, framesPerSecond, InputScript.Parse(script));
         Assert.True(Host.Load(scene), Host.Error);
     }

@@ -41,6 +41,9 @@ public sealed class CourseBuilder
 
     public GameObject Root { get; }
 
+    /// <summary>The stage scene the course goes into.</summary>
+    public Scene Scene => scene;
+
     /// <summary>
     /// The solid ground under a course from <paramref name="fromZ"/> to <paramref name="toZ"/>, its top at y 0; every
     /// course's road and scenery stand on it.

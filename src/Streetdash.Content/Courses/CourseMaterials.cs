@@ -34,7 +34,6 @@ public static class CourseMaterials
 
     public static readonly Material LaneYellow = M("lane-yellow", "#F2C94C");
     public static readonly Material Hedge = M("hedge", "#3F8F4A");
-    public static readonly Material Fence = M("fence", "#EDE6D8");
 
     public static readonly Material GoalBlack = M("goal-black", "#1B1D22");
     public static readonly Material GoalWhite = new("goal-white", Color.FromHex("#FAFAFA")) { Emission = 0.3f };

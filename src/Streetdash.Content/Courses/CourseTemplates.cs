@@ -1,26 +1,53 @@
+using Streetdash.Content.Courses.Format;
 using Streetdash.Engine;
+using Streetdash.Game.Run;
 
 namespace Streetdash.Content.Courses;
 
 /// <summary>
-/// Registers the course templates the stage loader places. Every course path of the loader's table that has a
-/// builder is registered; the rest are not built yet and the stage then runs without a course.
+/// Registers the course templates the stage loader places: each path of the loader's table ("_STAGE/_1-1") is
+/// the course file of that name ("_1-1.course") built into the game. A file that does not read cleanly is no
+/// template: the stage then runs without a course, and the log names its first problem.
 /// </summary>
 public static class CourseTemplates
 {
-    public static void Register(ResourceRegistry resources)
+    /// <summary>The built-in course files, read once for the process (they cannot change while it runs).</summary>
+    private static readonly Lazy<IReadOnlyDictionary<string, CourseFile>> BuiltIn = new(ReadBuiltIn);
+
+    public static void Register(ResourceRegistry resources, Action<string> log)
     {
-        resources.Register(new ObjectTemplate(Course11.Path, Course11.Build));
-        resources.Register(new ObjectTemplate(World1.Course12.Path, World1.Course12.Build));
-        resources.Register(new ObjectTemplate(World1.Course13.Path, World1.Course13.Build));
-        resources.Register(new ObjectTemplate(World2.Course21.Path, World2.Course21.Build));
-        resources.Register(new ObjectTemplate(World2.Course22.Path, World2.Course22.Build));
-        resources.Register(new ObjectTemplate(World2.Course23.Path, World2.Course23.Build));
-        resources.Register(new ObjectTemplate(World3.Course31.Path, World3.Course31.Build));
-        resources.Register(new ObjectTemplate(World3.Course32.Path, World3.Course32.Build));
-        resources.Register(new ObjectTemplate(World3.Course33.Path, World3.Course33.Build));
-        resources.Register(new ObjectTemplate(World4.Course41.Path, World4.Course41.Build));
-        resources.Register(new ObjectTemplate(World4.Course42.Path, World4.Course42.Build));
-        resources.Register(new ObjectTemplate(World4.Course43.Path, World4.Course43.Build));
+        foreach (var path in LoaderStage.CoursePaths)
+        {
+            var file = BuiltIn.Value[path];
+            if (file.IsValid) resources.Register(new ObjectTemplate(path, scene => file.Place(scene)));
+            else log($"course \"{path}\" is not placed: {file.Problems[0]}");
+        }
+    }
+
+    /// <summary>The course file built in for a template path, or null when the path has none.</summary>
+    public static CourseFile? Find(string path) => BuiltIn.Value.GetValueOrDefault(path);
+
+    /// <summary>"_STAGE/_1-1" → "_1-1.course".</summary>
+    public static string FileNameOf(string path) => path[(path.LastIndexOf('/') + 1)..] + ".course";
+
+    /// <summary>The text of a built-in course file, or null when the game holds no file of that name.</summary>
+    public static string? Text(string fileName)
+    {
+        using var stream = typeof(CourseTemplates).Assembly.GetManifestResourceStream(fileName);
+        if (stream == null) return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    private static IReadOnlyDictionary<string, CourseFile> ReadBuiltIn()
+    {
+        var files = new Dictionary<string, CourseFile>(StringComparer.Ordinal);
+        foreach (var path in LoaderStage.CoursePaths)
+        {
+            var name = FileNameOf(path);
+            var text = Text(name);
+            files[path] = text == null ? CourseFile.Unreadable(name, "the game holds no such course file") : CourseFile.Parse(name, text);
+        }
+        return files;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Streetdash.Engine;
 using Streetdash.Content.Materials;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Figures;
 
@@ -68,15 +69,15 @@ public static class HumanFigure
     /// <summary>The runner's state machine: knock-down, roll, trick, fail, jump and the drift leans over the run.</summary>
     public static AnimatorController RunnerController() =>
         new AnimatorController(FigureClips.Run)
-            .When("revive", FigureClips.Revive)
-            .When("roll", FigureClips.Roll)
-            .When("trick", FigureClips.Trick)
-            .When("fail", FigureClips.Fail)
-            .When("jump", FigureClips.Jump)
-            .When("left", FigureClips.LeanLeft)
-            .When("right", FigureClips.LeanRight);
+            .When(AnimatorFlags.Revive, FigureClips.Revive)
+            .When(AnimatorFlags.Roll, FigureClips.Roll)
+            .When(AnimatorFlags.Trick, FigureClips.Trick)
+            .When(AnimatorFlags.Fail, FigureClips.Fail)
+            .When(AnimatorFlags.Jump, FigureClips.Jump)
+            .When(AnimatorFlags.Left, FigureClips.LeanLeft)
+            .When(AnimatorFlags.Right, FigureClips.LeanRight);
 
     /// <summary>Walks by default and runs once "run" is set (the title figure).</summary>
     public static AnimatorController WalkerController() =>
-        new AnimatorController(FigureClips.Walk).When("run", FigureClips.Run);
+        new AnimatorController(FigureClips.Walk).When(AnimatorFlags.Run, FigureClips.Run);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using static Streetdash.Content.Figures.HumanRig;
 
 namespace Streetdash.Content.Figures;
@@ -122,19 +123,19 @@ public static class ScreenClips
 
     /// <summary>The goal figure: walks in, idles, and the verdict's pose (uppercut over defeat over idle) wins.</summary>
     public static AnimatorController GoalController() =>
-        new AnimatorController(FigureClips.Walk).When("shoryu", Shoryu).When("lose", Lose).When("idle", FigureClips.Idle);
+        new AnimatorController(FigureClips.Walk).When(AnimatorFlags.Shoryu, Shoryu).When(AnimatorFlags.Lose, Lose).When(AnimatorFlags.Idle, FigureClips.Idle);
 
     /// <summary>The briefing figure: walks in, idles at its mark, runs off.</summary>
     public static AnimatorController BriefingController() =>
-        new AnimatorController(FigureClips.Walk).When("run", FigureClips.Run).When("idle", FigureClips.Idle);
+        new AnimatorController(FigureClips.Walk).When(AnimatorFlags.Run, FigureClips.Run).When(AnimatorFlags.Idle, FigureClips.Idle);
 
     /// <summary>The intermission figure: idles, pushes, dashes.</summary>
     public static AnimatorController IntermissionController() =>
-        new AnimatorController(FigureClips.Idle).When("run", FigureClips.Run).When("push", Push);
+        new AnimatorController(FigureClips.Idle).When(AnimatorFlags.Run, FigureClips.Run).When(AnimatorFlags.Push, Push);
 
     /// <summary>The game-over mates: run or walk in, then stand.</summary>
     public static AnimatorController MateController() =>
-        new AnimatorController(FigureClips.Idle).When("run", FigureClips.Run).When("walk", FigureClips.Walk);
+        new AnimatorController(FigureClips.Idle).When(AnimatorFlags.Run, FigureClips.Run).When(AnimatorFlags.Walk, FigureClips.Walk);
 
     /// <summary>A figure that only ever plays one clip.</summary>
     public static AnimatorController Only(AnimationClip clip) => new(clip);

@@ -60,7 +60,7 @@ public static class GoalScene
         judge.DRAW_TIME = 3.4f;
         judge.GOALPLAYER = runner;
 
-        ScreenUi.Common(scene, "Retry", "RETRY", Ui.Bottom, new Vector2(-300, -60), click, b => b.over = true, Color.FromHex("#E8473C"));
+        ScreenUi.RetryButton(scene, new Vector2(-300, -60), click);
         ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(0, -60), click, b => b.me_goal = true, Color.FromHex("#3C73E8"));
         ScreenUi.ReplayButton(scene, Ui.Bottom, new Vector2(300, -60), click);
         var companion = ScreenUi.Common(scene, "Companion", "A NEW FRIEND!", Ui.TopLeft, new Vector2(280, 560), click, b => b.to_got = true, Color.FromHex("#E0A81B"));

@@ -25,17 +25,25 @@ public static class ManualScene
         ("PAUSE", $"{BindingNames.KeyOf(b, InputAction.Pause)} or {BindingNames.KeyOf(b, InputAction.Back)}, gamepad {BindingNames.PadOf(b, InputAction.Pause)}"),
     ];
 
-    private static readonly (string Key, string Text)[] Moves =
-    [
-        ("", "The runner dashes on by itself; the left stick"),
-        ("", "slides it toward the side you push."),
-        ("DRIFT", "both sticks to the same side"),
-        ("JUMP", "both sticks up"),
-        ("ROLL", "one stick up, the other down: a slow-motion"),
-        ("", "roll straight through anything in the way"),
-        ("STAMINA", "one roll is stored; the gauge refills it"),
-        ("", "15 s later. Roll on empty and you stumble."),
-    ];
+    // Each move names its own key first (unless the player left it unbound), then the two-stick chord that does the same.
+    private static (string Key, string Text)[] Moves(InputBindings b)
+    {
+        string Own(InputAction move) => b.KeyOf(move) == DeviceKey.None ? "" : BindingNames.KeyOf(b, move) + ", or ";
+        string drift = b.KeyOf(InputAction.DriftLeft) == DeviceKey.None || b.KeyOf(InputAction.DriftRight) == DeviceKey.None
+            ? "" : $"{BindingNames.KeyOf(b, InputAction.DriftLeft)} / {BindingNames.KeyOf(b, InputAction.DriftRight)}, or ";
+        string P(InputAction move) => BindingNames.MovePad(b, move);
+        return
+        [
+            ("STEER", "the runner dashes on; the left stick slides"),
+            ("", "it toward the side you push"),
+            ("DRIFT", drift + "both sticks to one side"),
+            ("JUMP", Own(InputAction.Jump) + "both sticks up"),
+            ("ROLL", Own(InputAction.Roll) + "one stick up, the other down:"),
+            ("", "a slow-motion roll through anything"),
+            ("GAMEPAD", $"{P(InputAction.Jump)} jump, {P(InputAction.Roll)} roll, {P(InputAction.DriftLeft)} / {P(InputAction.DriftRight)} drift"),
+            ("STAMINA", "one roll, back 15 s after; else a stumble"),
+        ];
+    }
 
     private static readonly (string Key, string Text)[] Cans =
     [
@@ -71,7 +79,7 @@ public static class ManualScene
         ScreenUi.Header(scene, "HOW TO PLAY", "", Ui.Accent);
 
         Page(scene, "Sticks", "1  THE STICKS", Sticks(scene.Engine.Settings.Bindings), new Vector2(-318, 256));
-        Page(scene, "Moves", "2  MOVES AND STAMINA", Moves, new Vector2(318, 256));
+        Page(scene, "Moves", "2  MOVES AND STAMINA", Moves(scene.Engine.Settings.Bindings), new Vector2(318, 256));
         Page(scene, "Cans", "3  CANS, PASSES, CLASSES", Cans, new Vector2(-318, 522));
         Page(scene, "Unlocks", "4  WHAT OPENS WHAT", Unlocks, new Vector2(318, 522));
 

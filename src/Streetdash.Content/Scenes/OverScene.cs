@@ -76,7 +76,7 @@ public static class OverScene
         tally.score = score;
         tally.cans = Ui.Text(scene, "OverCans", "", Ui.Top, new Vector2(-500, 104), new Vector2(220, 60), 54, Ui.Accent);
         tally.total = Ui.Text(scene, "OverTotal", "", Ui.Top, new Vector2(500, 104), new Vector2(220, 60), 54, Color.White);
-        ScreenUi.Common(scene, "Retry", "RETRY", Ui.Bottom, new Vector2(-280, -60), click, b => b.over = true, Color.FromHex("#E8473C"));
+        ScreenUi.RetryButton(scene, new Vector2(-280, -60), click);
         ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(0, -60), click, b => b.me_goal = true, Color.FromHex("#3C73E8"));
         ScreenUi.Common(scene, "Title", "TITLE", Ui.Bottom, new Vector2(280, -60), click, b => b.to_title = true);
         ScreenUi.ReplayButton(scene, Ui.Bottom, new Vector2(-280, -140), click);

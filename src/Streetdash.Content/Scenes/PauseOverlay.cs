@@ -43,6 +43,7 @@ internal static class PauseOverlay
             b.FontSize = 30;
             b.Order = Order + 4;
             if (buttons[i].Operation == nameof(PauseController.OpenSettings)) pause.settingsBtn = b;
+            if (buttons[i].Operation == nameof(PauseController.Retry)) ScreenUi.KeyCaption(b, buttons[i].Label, InputAction.Retry);
             if (i == 0)
             {
                 b.Color = Ui.Accent;

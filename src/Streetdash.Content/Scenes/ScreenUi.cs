@@ -75,6 +75,26 @@ internal static class ScreenUi
         return button;
     }
 
+    /// <summary>
+    /// The retry button of the screens after a run: a common button in retry mode that the retry key presses too,
+    /// its key written beside its label.
+    /// </summary>
+    public static UIButton RetryButton(Scene scene, Vector2 offset, GameObject click)
+    {
+        var button = Common(scene, "Retry", "RETRY", Ui.Bottom, offset, click, b => b.over = true, Color.FromHex("#E8473C"));
+        button.GameObject.Add<RetryKey>();
+        KeyCaption(button, "RETRY", InputAction.Retry);
+        return button;
+    }
+
+    /// <summary>Writes the key bound to <paramref name="action"/> beside the button's label, kept up to date.</summary>
+    public static void KeyCaption(UIButton button, string caption, InputAction action)
+    {
+        var label = button.GameObject.Add<KeyLabel>();
+        label.CAPTION = caption;
+        label.ACTION = action;
+    }
+
     /// <summary>The "Replay" button of the screens after a run: plays the run just finished again.</summary>
     public static UIButton ReplayButton(Scene scene, Vector2 anchor, Vector2 offset, GameObject click)
     {

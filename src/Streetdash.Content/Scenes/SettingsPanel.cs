@@ -8,12 +8,13 @@ namespace Streetdash.Content.Scenes;
 /// <summary>
 /// The settings controls, laid out once for the settings scene and once more as a panel over the paused run: the
 /// three volumes with their down and up buttons, fullscreen, the frame counter and the ghost on the left, one button per
-/// bindable action and the reset on the right, the prompt line and the back button along the bottom.
+/// bindable action (the sticks, the moves, the menus' and the run's keys) and the reset on the right, the prompt line
+/// and the back button along the bottom.
 /// </summary>
 internal static class SettingsPanel
 {
     private const float LeftColumn = 330;
-    private const float RightColumn = 900;
+    private const float RightColumn = 920;
 
     /// <summary>
     /// Builds the controls under <paramref name="root"/>, drawn from <paramref name="order"/> up; returns the
@@ -38,15 +39,18 @@ internal static class SettingsPanel
         Toggle(scene, root, "ShowFps", "SHOW FPS", 558, order, _ => { });
         Toggle(scene, root, "Ghost", "GHOST", 608, order, t => t.ghost = true);
 
-        Panel(scene, root, "ControlsPanel", new Vector2(RightColumn, 402), new Vector2(600, 484), order);
+        Panel(scene, root, "ControlsPanel", new Vector2(RightColumn, 402), new Vector2(640, 484), order);
         Caption(scene, root, "ControlsCaption", "CONTROLS   key  /  gamepad", new Vector2(RightColumn, 186), order);
-        var actions = InputBindings.All;
-        for (int i = 0; i < actions.Count; i++)
-        {
-            var b = Button(scene, root, "Bind" + actions[i], "", new Vector2(RightColumn, 222 + i * 36), new Vector2(560, 32), order);
-            b.FontSize = 19;
-            b.GameObject.Add<BindBtn>().ACTION = actions[i];
-        }
+        // Two columns of two groups: the sticks' directions, then the moves and the keys of the menus and the run.
+        const float half = 158;
+        BindGroup(scene, root, "LEFT STICK", RightColumn - half, 228, order,
+            (InputAction.LeftStickUp, "UP"), (InputAction.LeftStickDown, "DOWN"), (InputAction.LeftStickLeft, "LEFT"), (InputAction.LeftStickRight, "RIGHT"));
+        BindGroup(scene, root, "RIGHT STICK", RightColumn - half, 414, order,
+            (InputAction.RightStickUp, "UP"), (InputAction.RightStickDown, "DOWN"), (InputAction.RightStickLeft, "LEFT"), (InputAction.RightStickRight, "RIGHT"));
+        BindGroup(scene, root, "MOVES", RightColumn + half, 228, order,
+            (InputAction.Jump, "JUMP"), (InputAction.Roll, "ROLL"), (InputAction.DriftLeft, "DRIFT L"), (InputAction.DriftRight, "DRIFT R"));
+        BindGroup(scene, root, "MENUS AND RUN", RightColumn + half, 414, order,
+            (InputAction.Confirm, "CONFIRM"), (InputAction.Back, "BACK"), (InputAction.Pause, "PAUSE"), (InputAction.Retry, "RETRY"));
         var reset = Button(scene, root, "ResetBindings", "RESET CONTROLS", new Vector2(RightColumn, 618), new Vector2(300, 40), order);
         reset.FontSize = 22;
         reset.GameObject.Add<ResetBindingsBtn>().seClick = click;
@@ -61,6 +65,21 @@ internal static class SettingsPanel
         controller.prompt = prompt;
         controller.seClick = click;
         return controller;
+    }
+
+    /// <summary>A caption and one bind button per action under it, each named on the button as short as the caption allows.</summary>
+    private static void BindGroup(Scene scene, GameObject root, string caption, float x, float y, int order, params (InputAction Action, string Name)[] actions)
+    {
+        Ui.Text(scene, "BindCaption" + actions[0].Action, caption, Ui.TopLeft, new Vector2(x, y), new Vector2(300, 26), 20, ScreenUi.Muted, parent: root)
+            .Order = order + 3;
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var b = Button(scene, root, "Bind" + actions[i].Action, "", new Vector2(x, y + 34 + i * 38), new Vector2(304, 34), order);
+            b.FontSize = 19;
+            var bind = b.GameObject.Add<BindBtn>();
+            bind.ACTION = actions[i].Action;
+            bind.NAME = actions[i].Name;
+        }
     }
 
     private static void VolumeRow(Scene scene, GameObject root, string name, string caption, int channel, float y, GameObject sample, int order)

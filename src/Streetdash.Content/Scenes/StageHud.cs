@@ -80,25 +80,56 @@ public static class StageHud
         return (left, right);
     }
 
+    /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
+    public static UIText DeathSkipNote(Scene scene)
+    {
+        var b = scene.Engine.Settings.Bindings;
+        var pad = b.PadOf(InputAction.Confirm);
+        string keys = BindingNames.KeyOf(b, InputAction.Confirm) + (pad == PadButton.None ? "" : " / " + BindingNames.Pad(pad));
+        var note = Ui.Text(scene, "DeathSkipNote", keys + "   continue", Ui.Bottom, new(0, -64), new(700, 44), 32, Color.White);
+        note.Outline = true;
+        return note;
+    }
+
     /// <summary>The opening hint: a call to run and the controls, shown for the first seconds of the stage.</summary>
     public static GameObject OpeningHint(Scene scene)
     {
         var mate = scene.Create("mate");
         Ui.Text(scene, "mateTitle", "GRAB THE CANS!", Ui.Top, new(0, 190), new(900, 110), 84, Ui.Accent, parent: mate);
-        Ui.Image(scene, "mateHintPanel", Ui.Bottom, new(0, -92), new(700, 156), Ui.Panel, 0.25f, parent: mate);
-        // The keys in brackets are the desktop's stand-ins for the sticks, as the player has bound them (WASD the left
-        // one and the arrows the right one out of the box).
-        var b = scene.Engine.Settings.Bindings;
-        string K(InputAction action) => BindingNames.KeyOf(b, action);
-        string[] lines =
-        {
-            $"STEER   left stick  ({K(InputAction.LeftStickLeft)} / {K(InputAction.LeftStickRight)})",
-            $"DRIFT   both sticks sideways  ({K(InputAction.LeftStickLeft)}+{K(InputAction.RightStickLeft)} / {K(InputAction.LeftStickRight)}+{K(InputAction.RightStickRight)})",
-            $"JUMP   both sticks up  ({K(InputAction.LeftStickUp)}+{K(InputAction.RightStickUp)})",
-            $"ROLL   one up, one down  ({K(InputAction.LeftStickUp)}+{K(InputAction.RightStickDown)})",
-        };
+        var lines = KeyCard(scene.Engine.Settings.Bindings);
+        float height = 40 + lines.Length * 35, centre = -(height / 2 + 14);
+        Ui.Image(scene, "mateHintPanel", Ui.Bottom, new(0, centre), new(700, height), Ui.Panel, 0.25f, parent: mate);
         for (int i = 0; i < lines.Length; i++)
-            Ui.Text(scene, "mateHint" + i, lines[i], Ui.Bottom, new(0, -144 + i * 35), new(680, 34), 26, Color.White, parent: mate);
+            Ui.Text(scene, "mateHint" + i, lines[i], Ui.Bottom, new(0, centre + (i - (lines.Length - 1) / 2f) * 35), new(680, 34), 26, Color.White, parent: mate);
         return mate;
+    }
+
+    /// <summary>
+    /// The key card: each move with the key the player bound to it and, beside it, the two-stick chord that does the
+    /// same (the desktop's stand-ins for the sticks: W A S D the left one and the arrows the right one out of the
+    /// box), then the gamepad's buttons.
+    /// </summary>
+    public static string[] KeyCard(InputBindings b)
+    {
+        string K(InputAction action) => BindingNames.Glyph(b.KeyOf(action));
+        string Move(InputAction move, string chord)
+        {
+            var (left, right) = BindingNames.Chord(move)!.Value;
+            var own = b.KeyOf(move);
+            string keys = $"{chord} ({K(left)} + {K(right)})";
+            return own == DeviceKey.None ? keys : $"{K(move)}   or {keys}";
+        }
+        string drift = b.KeyOf(InputAction.DriftLeft) == DeviceKey.None || b.KeyOf(InputAction.DriftRight) == DeviceKey.None
+            ? $"both sticks sideways ({K(InputAction.LeftStickLeft)} + {K(InputAction.RightStickLeft)})"
+            : $"{K(InputAction.DriftLeft)} / {K(InputAction.DriftRight)}   or both sticks sideways";
+        string P(InputAction action) => BindingNames.MovePad(b, action);
+        return
+        [
+            $"STEER   {K(InputAction.LeftStickLeft)} / {K(InputAction.LeftStickRight)}   (left stick)",
+            $"DRIFT   {drift}",
+            $"JUMP   {Move(InputAction.Jump, "both sticks up")}",
+            $"ROLL   {Move(InputAction.Roll, "one up, one down")}",
+            $"GAMEPAD   {P(InputAction.Jump)} jump   {P(InputAction.Roll)} roll   {P(InputAction.DriftLeft)} / {P(InputAction.DriftRight)} drift",
+        ];
     }
 }

@@ -52,6 +52,9 @@ public static class StageScene
         player.GUI_STAMINA = StageHud.StaminaBar(scene, runner);
         (player.Lstick, player.Rstick) = StageHud.Sticks(scene);
         player.mate = StageHud.OpeningHint(scene);
+        var skip = runner.Add<DeathSkip>();
+        skip.player = player;
+        skip.NOTE = StageHud.DeathSkipNote(scene);
 
         scene.Create("LoaderStage").Add<LoaderStage>();
         var test = scene.Create("TestController").Add<TestController>();

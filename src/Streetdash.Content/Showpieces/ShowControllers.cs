@@ -1,5 +1,6 @@
 using Streetdash.Engine;
 using Streetdash.Content.Figures;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Showpieces;
 
@@ -9,46 +10,46 @@ public static class ShowControllers
     /// <summary>The menu skit runner: the attacks win over the run, the run over the sneak, the sneak over the walk.</summary>
     public static AnimatorController Skit() =>
         new AnimatorController(FigureClips.Idle)
-            .When("roll", ShowClips.RollThrough)
-            .When("upper", ShowClips.Uppercut)
-            .When("tornard", ShowClips.Tornado)
-            .When("pitch", ShowClips.Pitch)
-            .When("hadou", ShowClips.Hadou)
-            .When("run", FigureClips.Run)
-            .When("sneak", ShowClips.Sneak)
-            .When("walk", FigureClips.Walk);
+            .When(AnimatorFlags.Roll, ShowClips.RollThrough)
+            .When(AnimatorFlags.Upper, ShowClips.Uppercut)
+            .When(AnimatorFlags.Tornard, ShowClips.Tornado)
+            .When(AnimatorFlags.Pitch, ShowClips.Pitch)
+            .When(AnimatorFlags.Hadou, ShowClips.Hadou)
+            .When(AnimatorFlags.Run, FigureClips.Run)
+            .When(AnimatorFlags.Sneak, ShowClips.Sneak)
+            .When(AnimatorFlags.Walk, FigureClips.Walk);
 
     /// <summary>The sub-menu runner runs by default; its one trick of the pass plays over the run.</summary>
     public static AnimatorController Submenu() =>
         new AnimatorController(FigureClips.Run)
-            .When("syoryu", ShowClips.Uppercut)
-            .When("dive", ShowClips.Dive)
-            .When("jumpdown", ShowClips.JumpDown)
-            .When("roll", ShowClips.RollLoop)
-            .When("test", FigureClips.Cheer)
-            .When("run", FigureClips.Run);
+            .When(AnimatorFlags.Syoryu, ShowClips.Uppercut)
+            .When(AnimatorFlags.Dive, ShowClips.Dive)
+            .When(AnimatorFlags.Jumpdown, ShowClips.JumpDown)
+            .When(AnimatorFlags.Roll, ShowClips.RollLoop)
+            .When(AnimatorFlags.Test, FigureClips.Cheer)
+            .When(AnimatorFlags.Run, FigureClips.Run);
 
     /// <summary>The customisation screen's model stands ready; the uppercut wins over every other pose.</summary>
     public static AnimatorController Switch() =>
         new AnimatorController(ShowClips.Ready)
-            .When("shoryu", ShowClips.Uppercut)
-            .When("roll", ShowClips.RollLoop)
-            .When("jumpdown", ShowClips.JumpDown)
-            .When("dive", ShowClips.Dive)
-            .When("test", FigureClips.Cheer)
-            .When("run", FigureClips.Run);
+            .When(AnimatorFlags.Shoryu, ShowClips.Uppercut)
+            .When(AnimatorFlags.Roll, ShowClips.RollLoop)
+            .When(AnimatorFlags.Jumpdown, ShowClips.JumpDown)
+            .When(AnimatorFlags.Dive, ShowClips.Dive)
+            .When(AnimatorFlags.Test, FigureClips.Cheer)
+            .When(AnimatorFlags.Run, FigureClips.Run);
 
     /// <summary>An ending figure: walks in (or stands, for a companion), then its short moves win over defeat and the stance.</summary>
     public static AnimatorController Ending(bool walksIn) =>
         new AnimatorController(walksIn ? FigureClips.Walk : ShowClips.Ready)
-            .When("shoryu", ShowClips.Uppercut)
-            .When("enbu", ShowClips.Enbu)
-            .When("lose", ShowClips.Lose)
-            .When("action", ShowClips.Ready);
+            .When(AnimatorFlags.Shoryu, ShowClips.Uppercut)
+            .When(AnimatorFlags.Enbu, ShowClips.Enbu)
+            .When(AnimatorFlags.Lose, ShowClips.Lose)
+            .When(AnimatorFlags.Action, ShowClips.Ready);
 
     /// <summary>The intro runner: walks in, types at the computer, and the run off wins over the typing.</summary>
     public static AnimatorController Intro() =>
         new AnimatorController(FigureClips.Walk)
-            .When("run", FigureClips.Run)
-            .When("action", ShowClips.Typing);
+            .When(AnimatorFlags.Run, FigureClips.Run)
+            .When(AnimatorFlags.Action, ShowClips.Typing);
 }

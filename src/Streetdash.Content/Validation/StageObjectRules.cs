@@ -1,3 +1,4 @@
+using Streetdash.Game.Contracts;
 using Streetdash.Game.StageObjects;
 
 namespace Streetdash.Content.Validation;
@@ -10,32 +11,32 @@ internal static class StageObjectRules
         rules.Add<SwitchMover>(SwitchMover);
         rules.Add<SwitchPingPong>((s, r) =>
         {
-            if (s.pole) r.NeedsReceiver(s, "CHILD", s.CHILD, "BodyRotateStart", "pole mode");
+            if (s.pole) r.NeedsReceiver(s, nameof(s.CHILD), s.CHILD, SharedOperations.BodyRotateStart, "pole mode");
         });
         rules.Add<BodyEnemy>(BodyEnemy);
-        rules.Add<BodyThrower>((b, r) => r.NeedsObject(b, "PARENTS", b.PARENTS, "the strike"));
+        rules.Add<BodyThrower>((b, r) => r.NeedsObject(b, nameof(b.PARENTS), b.PARENTS, "the strike"));
         rules.Add<BodyGravity>((b, r) =>
         {
-            r.NeedsAudio(b, "sound", "the drop");
-            r.NeedsRenderer(b, "RNDR", "the drop");
-            r.NeedsBody(b, "rb", "the drop");
+            r.NeedsAudio(b, nameof(b.sound), "the drop");
+            r.NeedsRenderer(b, nameof(b.RNDR), "the drop");
+            r.NeedsBody(b, nameof(b.rb), "the drop");
         });
-        rules.Add<BodyHotel>((b, r) => r.NeedsAudio(b, "sound", "the release"));
+        rules.Add<BodyHotel>((b, r) => r.NeedsAudio(b, nameof(b.sound), "the release"));
         rules.Add<BodyTrash>((b, r) =>
         {
-            if (!b.SE_NOT_CHECK) r.NeedsAudio(b, "sound", "a throw with sound");
-            r.NeedsRenderer(b, "RNDR", "the throw");
+            if (!b.SE_NOT_CHECK) r.NeedsAudio(b, nameof(b.sound), "a throw with sound");
+            r.NeedsRenderer(b, nameof(b.RNDR), "the throw");
         });
-        rules.Add<SwitchMVSTOP>((s, r) => r.NeedsReceiver(s, "CHILD", s.CHILD, "BodyRotateStart", "the contact"));
+        rules.Add<SwitchMVSTOP>((s, r) => r.NeedsReceiver(s, nameof(s.CHILD), s.CHILD, SharedOperations.BodyRotateStart, "the contact"));
         rules.Add<SwitchVirt>((s, r) =>
         {
-            r.NeedsReceiver(s, "CHILD", s.CHILD, "BodyRotateStart", "the contact");
-            if (s.SE_CHECK) r.NeedsAudio(s, "sound", "SE_CHECK");
+            r.NeedsReceiver(s, nameof(s.CHILD), s.CHILD, SharedOperations.BodyRotateStart, "the contact");
+            if (s.SE_CHECK) r.NeedsAudio(s, nameof(s.sound), "SE_CHECK");
         });
         rules.Add<SwitchRnd>(SwitchRnd);
         rules.Add<Vend>((v, r) =>
         {
-            if (v.attacker) r.NeedsObject(v, "PARENTS", v.PARENTS, "attacker mode");
+            if (v.attacker) r.NeedsObject(v, nameof(v.PARENTS), v.PARENTS, "attacker mode");
         });
     }
 
@@ -44,24 +45,24 @@ internal static class StageObjectRules
         // A sudden switch that is never armed falls back to these modes, so they are checked for it too.
         if (s.voice_only)
         {
-            r.NeedsAudio(s, "sound", "voice mode");
+            r.NeedsAudio(s, nameof(s.sound), "voice mode");
         }
         else if (s.sw_only)
         {
-            r.NeedsReceiver(s, "CHILD", s.CHILD, "CartOn", "cart mode");
-            if (s.SUB) r.NeedsReceiver(s, "SUB_CHILD", s.SUB_CHILD, "CartOn", "cart mode with SUB");
+            r.NeedsReceiver(s, nameof(s.CHILD), s.CHILD, SharedOperations.CartOn, "cart mode");
+            if (s.SUB) r.NeedsReceiver(s, nameof(s.SUB_CHILD), s.SUB_CHILD, SharedOperations.CartOn, "cart mode with SUB");
         }
         else if (!s.no_child)
         {
-            r.NeedsReceiver(s, "CHILD", s.CHILD, "BodyRotateStart", "mover mode");
+            r.NeedsReceiver(s, nameof(s.CHILD), s.CHILD, SharedOperations.BodyRotateStart, "mover mode");
         }
     }
 
     private static void BodyEnemy(BodyEnemy b, ValidationReport r)
     {
-        if (b.human && !b.no_parents) r.NeedsObject(b, "PARENTS", b.PARENTS, "human mode without no_parents");
-        if (b.pole) r.NeedsAudio(b, "sound", "pole mode");
-        if (b.appear && r.NeedsRenderer(b, "RNDR", "appear mode") is { Enabled: true })
+        if (b.human && !b.no_parents) r.NeedsObject(b, nameof(b.PARENTS), b.PARENTS, "human mode without no_parents");
+        if (b.pole) r.NeedsAudio(b, nameof(b.sound), "pole mode");
+        if (b.appear && r.NeedsRenderer(b, nameof(b.RNDR), "appear mode") is { Enabled: true })
             r.Add(b, "RNDR is drawn from the start but appear mode shows it only once a pedestrian has touched it");
     }
 
@@ -69,14 +70,14 @@ internal static class StageObjectRules
     {
         if (s.sudden)
         {
-            r.NeedsBehaviour<SwitchMover>(s, "CAR_A", s.CAR_A, "the sudden form", m => m.sudden, " with sudden set");
-            r.NeedsBehaviour<SwitchMover>(s, "CAR_B", s.CAR_B, "the sudden form", m => m.sudden, " with sudden set");
+            r.NeedsBehaviour<SwitchMover>(s, nameof(s.CAR_A), s.CAR_A, "the sudden form", m => m.sudden, " with sudden set");
+            r.NeedsBehaviour<SwitchMover>(s, nameof(s.CAR_B), s.CAR_B, "the sudden form", m => m.sudden, " with sudden set");
         }
         else
         {
-            r.NeedsBehaviour<SwitchPingPong>(s, "HUMAN_A", s.HUMAN_A, "the plain form");
-            r.NeedsBehaviour<SwitchPingPong>(s, "HUMAN_B", s.HUMAN_B, "the plain form");
-            r.NeedsBehaviour<SwitchPingPong>(s, "HUMAN_C", s.HUMAN_C, "the plain form");
+            r.NeedsBehaviour<SwitchPingPong>(s, nameof(s.HUMAN_A), s.HUMAN_A, "the plain form");
+            r.NeedsBehaviour<SwitchPingPong>(s, nameof(s.HUMAN_B), s.HUMAN_B, "the plain form");
+            r.NeedsBehaviour<SwitchPingPong>(s, nameof(s.HUMAN_C), s.HUMAN_C, "the plain form");
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 
@@ -6,13 +5,19 @@ namespace Streetdash.Desktop;
 
 /// <summary>
 /// The UI typeface rasterized at a few sizes, each twice the last, so any text is drawn from an atlas at most twice
-/// its size and stays crisp under bilinear filtering. Falls back to raylib's built-in font when no TrueType font is
-/// found.
+/// its size and stays crisp under bilinear filtering. The typeface is DejaVu Sans Bold, embedded in the host; raylib's
+/// built-in font stands in only if it cannot be loaded.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
+    /// <summary>The typeface the game carries inside itself, so text looks the same on every system.</summary>
+    public const string FontResource = "DejaVuSans-Bold.ttf";
+
     private static readonly int[] BaseSizes = [20, 40, 80, 160];
     private const int GlyphCount = 250;
+
+    // Latin text, then the four arrows the prompts write the arrow keys with ("W + \u2191").
+    private static readonly int[] Codepoints = [.. Enumerable.Range(32, GlyphCount), 0x2190, 0x2191, 0x2192, 0x2193];
     private readonly Font[] fonts;
     private readonly bool owned;
 
@@ -30,50 +35,30 @@ internal sealed unsafe class FontSet : IDisposable
 
     public static FontSet Load()
     {
-        var path = FindFontFile();
-        if (path != null)
+        var data = ReadEmbeddedFont();
+        var loaded = new Font[BaseSizes.Length];
+        int ok = 0;
+        for (; data != null && ok < BaseSizes.Length; ok++)
         {
-            var loaded = new Font[BaseSizes.Length];
-            int ok = 0;
-            for (; ok < BaseSizes.Length; ok++)
-            {
-                var f = Raylib.LoadFontEx(path, BaseSizes[ok], null!, GlyphCount);
-                if (f.Texture.Id == 0 || f.GlyphCount == 0) break;
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                loaded[ok] = f;
-            }
-            if (ok == BaseSizes.Length) return new FontSet(loaded, owned: true, spacingPerSize: 0);
-            for (int i = 0; i < ok; i++) Raylib.UnloadFont(loaded[i]);
-            DesktopLog.Write($"font '{path}' could not be loaded: using the built-in font");
+            var f = Raylib.LoadFontFromMemory(".ttf", data, BaseSizes[ok], Codepoints, Codepoints.Length);
+            if (f.Texture.Id == 0 || f.GlyphCount == 0) break;
+            Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+            loaded[ok] = f;
         }
-        else DesktopLog.Write("no TrueType font found (fc-match sans-serif:bold): using the built-in font");
+        if (ok == BaseSizes.Length) return new FontSet(loaded, owned: true, spacingPerSize: 0);
+        for (int i = 0; i < ok; i++) Raylib.UnloadFont(loaded[i]);
+        DesktopLog.Write($"the game's font ({FontResource}) could not be loaded: using the built-in font");
         return new FontSet([Raylib.GetFontDefault()], owned: false, spacingPerSize: 0.1f);
     }
 
-    private static string? FindFontFile()
+    private static byte[]? ReadEmbeddedFont()
     {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match", ["-f", "%{file}", "sans-serif:bold"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var p = Process.Start(start);
-            if (p == null) return null;
-            string file = p.StandardOutput.ReadToEnd().Trim();
-            if (!p.WaitForExit(3000)) p.Kill();
-            return file.Length > 0 && File.Exists(file) && IsTrueType(file) ? file : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
+        using var stream = typeof(FontSet).Assembly.GetManifestResourceStream(FontResource);
+        if (stream == null) return null;
+        var data = new byte[stream.Length];
+        stream.ReadExactly(data);
+        return data;
     }
-
-    private static bool IsTrueType(string file) =>
-        file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The font to draw text of <paramref name="size"/> pixels with: the smallest atlas at least that big.</summary>
     public int Pick(float size)

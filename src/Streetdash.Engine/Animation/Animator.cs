@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Streetdash.Engine;
 
 /// <summary>
@@ -86,7 +88,17 @@ public sealed class Animator : Component
     /// <summary>Seconds the current state has played (scaled by <see cref="Speed"/>).</summary>
     public float StateTime { get; private set; }
 
-    public void SetBool(string name, bool value) => flags[name] = value;
+    /// <summary>
+    /// Sets a flag. A flag none of the controller's states reads changes nothing, so the first time an animator is
+    /// told one it reports a content fault (a misspelt name would otherwise be silent).
+    /// </summary>
+    public void SetBool(string name, bool value)
+    {
+        ref bool flag = ref CollectionsMarshal.GetValueRefOrAddDefault(flags, name, out bool known);
+        flag = value;
+        if (!known && controller != null && IsAttached)
+            Engine.ContentFault($"the animator of \"{GameObject.Name}\" has no state for the flag \"{name}\"");
+    }
 
     public bool GetBool(string name) => flags.TryGetValue(name, out var v) && v;
 

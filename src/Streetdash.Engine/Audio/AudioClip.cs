@@ -30,8 +30,6 @@ public sealed class AudioClip
     /// <summary>The samples in -1..1, made on first access (thread-safe).</summary>
     public float[] Samples => samples.Value;
 
-    public bool IsReady => samples.IsValueCreated;
-
     /// <summary>Length in seconds.</summary>
     public float Duration => Samples.Length / (float)SampleRate;
 

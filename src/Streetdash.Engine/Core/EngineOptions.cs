@@ -23,4 +23,10 @@ public sealed class EngineOptions
 
     /// <summary>The advertising layer; a silent one when null.</summary>
     public IAdvertising? Ads { get; init; }
+
+    /// <summary>
+    /// Whether a fault of the content that a player's game only logs once (an animator told a flag none of its states
+    /// reads) throws instead, so that a test meets it.
+    /// </summary>
+    public bool StrictContent { get; init; }
 }

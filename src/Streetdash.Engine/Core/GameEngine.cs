@@ -13,6 +13,9 @@ public sealed class GameEngine
     private readonly List<(GameObject Target, double Due)> timedDestroys = new(16);
     // The objects (with everything under them) that the current frame's removals took out.
     private readonly List<GameObject> destroyedThisFrame = new(64);
+    private readonly bool strictContent;
+    // Content faults already logged, so each is said once however often the content repeats it.
+    private readonly HashSet<string> contentFaultsLogged = new(StringComparer.Ordinal);
 
     public GameEngine(EngineOptions? options = null)
     {
@@ -23,6 +26,7 @@ public sealed class GameEngine
         Settings = options.Settings ?? new PlayerSettings();
         Platform = new PlatformInfo(options.HasBackKey, options.DeveloperTools);
         Log = options.Log ?? (static _ => { });
+        strictContent = options.StrictContent;
         DelayedCalls = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
         Registry = new ComponentRegistry(this);
@@ -57,6 +61,16 @@ public sealed class GameEngine
 
     /// <summary>One line of the engine's log (missing devices, set-aside records, content problems).</summary>
     public Action<string> Log { get; }
+
+    /// <summary>
+    /// A fault of the content that the game plays on through: logged once per distinct message, or thrown under
+    /// <see cref="EngineOptions.StrictContent"/>.
+    /// </summary>
+    public void ContentFault(string message)
+    {
+        if (strictContent) throw new InvalidOperationException(message);
+        if (contentFaultsLogged.Add(message)) Log(message);
+    }
 
     /// <summary>The loaded scene.</summary>
     public Scene Scene { get; private set; }

@@ -15,10 +15,6 @@ public static class MathUtil
     /// <summary>A rotation from Euler angles in degrees.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
-    /// <summary>Rotation of <paramref name="degrees"/> about <paramref name="axis"/>.</summary>
-    public static Quaternion AxisAngle(Vector3 axis, float degrees) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg2Rad);
-
     public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -119,7 +119,4 @@ public sealed class InputScript
         }
         input.Fire1 = pressThisFrame || now < holdUntil - 1e-9;
     }
-
-    /// <summary>True once every event has been applied.</summary>
-    public bool Finished => next >= events.Count;
 }

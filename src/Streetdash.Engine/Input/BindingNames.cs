@@ -1,6 +1,6 @@
 namespace Streetdash.Engine;
 
-/// <summary>How actions, keys and gamepad buttons are written on screen ("LEFT STICK UP", "ESC", "D-PAD UP").</summary>
+/// <summary>How actions, keys and gamepad buttons are written on screen ("LEFT STICK UP", "ESC", "D-PAD UP", "W + ↑").</summary>
 public static class BindingNames
 {
     public static string Action(InputAction action) => action switch
@@ -16,7 +16,51 @@ public static class BindingNames
         InputAction.Confirm => "CONFIRM",
         InputAction.Back => "BACK",
         InputAction.Pause => "PAUSE",
+        InputAction.Jump => "JUMP",
+        InputAction.Roll => "ROLL",
+        InputAction.DriftLeft => "DRIFT LEFT",
+        InputAction.DriftRight => "DRIFT RIGHT",
+        InputAction.Retry => "RETRY",
         _ => action.ToString().ToUpperInvariant(),
+    };
+
+    /// <summary>
+    /// The two stick directions a move's chord pushes, left stick first (jump: both up), or null for an action that
+    /// is no move.
+    /// </summary>
+    public static (InputAction Left, InputAction Right)? Chord(InputAction move) => move switch
+    {
+        InputAction.Jump => (InputAction.LeftStickUp, InputAction.RightStickUp),
+        InputAction.Roll => (InputAction.LeftStickUp, InputAction.RightStickDown),
+        InputAction.DriftLeft => (InputAction.LeftStickLeft, InputAction.RightStickLeft),
+        InputAction.DriftRight => (InputAction.LeftStickRight, InputAction.RightStickRight),
+        _ => null,
+    };
+
+    /// <summary>
+    /// The keys that make a move, as a prompt writes them: its own key, then its chord ("J  /  W + ↑"); the arrow
+    /// keys as arrows. Only the chord when the move has no key of its own.
+    /// </summary>
+    public static string MoveKeys(InputBindings bindings, InputAction move)
+    {
+        var (left, right) = Chord(move) ?? throw new ArgumentException($"{move} is no move", nameof(move));
+        string chord = $"{Glyph(bindings.KeyOf(left))} + {Glyph(bindings.KeyOf(right))}";
+        var own = bindings.KeyOf(move);
+        return own == DeviceKey.None ? chord : $"{Glyph(own)}  /  {chord}";
+    }
+
+    /// <summary>The gamepad button of a move, as a prompt writes it ("Y"), or "" when it has none.</summary>
+    public static string MovePad(InputBindings bindings, InputAction move) =>
+        bindings.PadOf(move) == PadButton.None ? "" : Pad(bindings.PadOf(move));
+
+    /// <summary>A key as short as it is written on a key cap: the arrow keys as arrows, the others as <see cref="Key"/>.</summary>
+    public static string Glyph(DeviceKey key) => key switch
+    {
+        DeviceKey.Up => "\u2191",
+        DeviceKey.Down => "\u2193",
+        DeviceKey.Left => "\u2190",
+        DeviceKey.Right => "\u2192",
+        _ => Key(key),
     };
 
     /// <summary>The key the player bound to an action, as written on screen ("ENTER").</summary>

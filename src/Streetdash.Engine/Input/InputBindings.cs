@@ -136,6 +136,12 @@ public sealed class InputBindings
         InputAction.Confirm => DeviceKey.Enter,
         InputAction.Back => DeviceKey.Escape,
         InputAction.Pause => DeviceKey.P,
+        // The moves sit where the hands already are: drifts beside W, jump and roll under the right hand's home row.
+        InputAction.Jump => DeviceKey.J,
+        InputAction.Roll => DeviceKey.K,
+        InputAction.DriftLeft => DeviceKey.Q,
+        InputAction.DriftRight => DeviceKey.E,
+        InputAction.Retry => DeviceKey.R,
         _ => DeviceKey.None,
     };
 
@@ -149,6 +155,12 @@ public sealed class InputBindings
         InputAction.Confirm => PadButton.A,
         InputAction.Back => PadButton.B,
         InputAction.Pause => PadButton.Start,
+        // A confirms, so the moves take the other face buttons (jump on the top one) and the shoulders drift.
+        InputAction.Jump => PadButton.Y,
+        InputAction.Roll => PadButton.X,
+        InputAction.DriftLeft => PadButton.LeftShoulder,
+        InputAction.DriftRight => PadButton.RightShoulder,
+        InputAction.Retry => PadButton.RightTrigger,
         _ => PadButton.None,
     };
 
@@ -164,8 +176,9 @@ public sealed class InputBindings
 
     /// <summary>
     /// Writes the game's input from what the devices hold: the sticks and named axes from the bound keys, buttons and
-    /// pad sticks; the primary press from the pointer and the confirm action; the back key from the back action; the
-    /// pause key from the pause action. While a capture waits, the devices drive nothing.
+    /// pad sticks, and the moves' keys as their chords; the primary press from the pointer and the confirm action; the
+    /// back key from the back action; the pause and retry keys from theirs. While a capture waits, the devices drive
+    /// nothing.
     /// </summary>
     public void Apply(DeviceState devices, InputState input)
     {
@@ -182,17 +195,24 @@ public sealed class InputBindings
 
         var keysLeft = new Vector2(Axis(devices, InputAction.LeftStickLeft, InputAction.LeftStickRight), Axis(devices, InputAction.LeftStickDown, InputAction.LeftStickUp));
         var keysRight = new Vector2(Axis(devices, InputAction.RightStickLeft, InputAction.RightStickRight), Axis(devices, InputAction.RightStickDown, InputAction.RightStickUp));
-        input.LeftStick = UnitCircle(keysLeft + devices.PadLeft + devices.LeftDrag);
-        input.RightStick = UnitCircle(keysRight + devices.PadRight + devices.RightDrag);
-        input.Horizontal = Math.Clamp(keysLeft.X + devices.PadLeft.X, -1f, 1f);
-        input.Vertical = Math.Clamp(keysLeft.Y + devices.PadLeft.Y, -1f, 1f);
-        input.RightX = Math.Clamp(keysRight.X + devices.PadRight.X, -1f, 1f);
-        input.RightY = Math.Clamp(keysRight.Y + devices.PadRight.Y, -1f, 1f);
+        var left = keysLeft + devices.PadLeft + devices.LeftDrag;
+        var right = keysRight + devices.PadRight + devices.RightDrag;
+        var axisLeft = new Vector2(Math.Clamp(keysLeft.X + devices.PadLeft.X, -1f, 1f), Math.Clamp(keysLeft.Y + devices.PadLeft.Y, -1f, 1f));
+        var axisRight = new Vector2(Math.Clamp(keysRight.X + devices.PadRight.X, -1f, 1f), Math.Clamp(keysRight.Y + devices.PadRight.Y, -1f, 1f));
+        Chords(devices, ref left, ref right);
+        Chords(devices, ref axisLeft, ref axisRight);
+        input.LeftStick = UnitCircle(left);
+        input.RightStick = UnitCircle(right);
+        input.Horizontal = axisLeft.X;
+        input.Vertical = axisLeft.Y;
+        input.RightX = axisRight.X;
+        input.RightY = axisRight.Y;
 
         // The pad's Select backs out too while no action claims it.
         input.Fire1 = devices.Pointer || Confirms(devices);
         input.SetKey(Key.Escape, Down(devices, InputAction.Back) || (ActionOf(PadButton.Select) == null && devices.GetPad(PadButton.Select)));
         input.SetKey(Key.Pause, Down(devices, InputAction.Pause));
+        input.SetKey(Key.Retry, Down(devices, InputAction.Retry));
 
         // The other keys the game may ask about read the physical key of the same name.
         input.SetKey(Key.Enter, Held(devices, DeviceKey.Enter) || Held(devices, DeviceKey.KeypadEnter));
@@ -223,6 +243,23 @@ public sealed class InputBindings
     private bool Held(DeviceState devices, DeviceKey key) => key != heldKey && devices.GetKey(key);
 
     private bool Alias(DeviceState devices, DeviceKey key) => ActionOf(key) == null && Held(devices, key);
+
+    /// <summary>
+    /// A move's key pushes both sticks all the way as its chord does, over whatever else pushes them on that axis: a
+    /// drift both sideways, jump both up, roll the left up and the right down (over jump, as the runner tries the
+    /// roll first). Both drifts at once cancel, as two opposite keys of a stick do.
+    /// </summary>
+    private void Chords(DeviceState devices, ref Vector2 left, ref Vector2 right)
+    {
+        float side = Axis(devices, InputAction.DriftLeft, InputAction.DriftRight);
+        if (side != 0) left.X = right.X = side;
+        if (Down(devices, InputAction.Roll))
+        {
+            left.Y = 1;
+            right.Y = -1;
+        }
+        else if (Down(devices, InputAction.Jump)) left.Y = right.Y = 1;
+    }
 
     private float Axis(DeviceState devices, InputAction negative, InputAction positive) =>
         (Down(devices, positive) ? 1f : 0f) - (Down(devices, negative) ? 1f : 0f);

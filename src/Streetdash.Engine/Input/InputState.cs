@@ -10,8 +10,9 @@ namespace Streetdash.Engine;
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    // One slot per key, then the primary button.
-    private static readonly int Fire1Slot = KeyCount;
+    // One slot per key, the primary button in the slot after the pause key's (where recorded runs keep it since
+    // before the later keys were added), and the keys added since after it.
+    private const int Fire1Slot = (int)Key.Pause + 1;
 
     private readonly bool[] set = new bool[KeyCount + 1];
     private readonly bool[] setSinceFrame = new bool[KeyCount + 1];
@@ -67,13 +68,13 @@ public sealed class InputState
     public bool GetButtonDown(string name) => name == "Fire1" && down[Fire1Slot];
 
     /// <summary>Whether a key is held this frame (or written down since).</summary>
-    public bool GetKey(Key key) => IsHeld((int)key);
+    public bool GetKey(Key key) => IsHeld(SlotOf(key));
 
     /// <summary>Whether a key went down this frame (one press, one frame).</summary>
-    public bool GetKeyDown(Key key) => down[(int)key];
+    public bool GetKeyDown(Key key) => down[SlotOf(key)];
 
     /// <summary>Writes a key's device state; a key set down at any time before the next frame counts as down in it.</summary>
-    public void SetKey(Key key, bool isDown) => Set((int)key, isDown);
+    public void SetKey(Key key, bool isDown) => Set(SlotOf(key), isDown);
 
     /// <summary>Lets go of everything.</summary>
     public void Reset()
@@ -85,7 +86,7 @@ public sealed class InputState
     }
 
     /// <summary>A key as the host last wrote it, before any frame has seen it.</summary>
-    internal bool IsKeySet(Key key) => set[(int)key];
+    internal bool IsKeySet(Key key) => set[SlotOf(key)];
 
     /// <summary>
     /// The frame's view of the written state: held, and went down since the last frame. A press written and
@@ -134,7 +135,7 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Slots (keys, then the primary button) as the host wrote them since the last frame, one bit each.</summary>
+    /// <summary>Slots (see <see cref="SlotOf"/>) as the host wrote them since the last frame, one bit each.</summary>
     internal uint WrittenBits()
     {
         uint bits = 0;
@@ -168,6 +169,9 @@ public sealed class InputState
             for (int s = 0; s < downAtLoad.Length; s++) downAtLoad[s] = (value & (1u << s)) != 0;
         }
     }
+
+    /// <summary>The slot of a key, which is also its bit in a recorded frame.</summary>
+    internal static int SlotOf(Key key) => key <= Key.Pause ? (int)key : (int)key + 1;
 
     private bool IsHeld(int slot) => held[slot] || (set[slot] && !downAtLoad[slot]);
 

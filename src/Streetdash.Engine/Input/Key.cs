@@ -1,6 +1,9 @@
 namespace Streetdash.Engine;
 
-/// <summary>Keys the game may ask about.</summary>
+/// <summary>
+/// Keys the game may ask about. Recorded runs keep them by their place here, the primary press right after
+/// <see cref="Pause"/>, so keys are only ever added at the end.
+/// </summary>
 public enum Key
 {
     Escape,
@@ -19,4 +22,7 @@ public enum Key
 
     /// <summary>The pause key: whatever the player bound to pause (P and the gamepad's Start at first).</summary>
     Pause,
+
+    /// <summary>The retry key: whatever the player bound to retry (R and the gamepad's right trigger at first).</summary>
+    Retry,
 }

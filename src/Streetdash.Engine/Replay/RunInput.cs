@@ -8,8 +8,8 @@ public static class RunInput
         if (Enum.GetValues<Key>().Length + 1 > 32) throw new InvalidOperationException("a run frame keeps at most 31 keys and the primary press");
     }
 
-    /// <summary>The bit of a key in <see cref="RunInputFrame.Buttons"/> (the primary press comes after the keys).</summary>
-    public static uint Bit(Key key) => 1u << (int)key;
+    /// <summary>The bit of a key in <see cref="RunInputFrame.Buttons"/> (the primary press comes right after the pause key).</summary>
+    public static uint Bit(Key key) => 1u << InputState.SlotOf(key);
 
     /// <summary>
     /// The input written for the coming frame, its sticks and axes rounded to the steps a run keeps; the rounded

@@ -11,9 +11,6 @@ public sealed class SwitchableStore(IKeyValueStore player) : IKeyValueStore
     /// <summary>The player's record, whatever is in use.</summary>
     public IKeyValueStore Player { get; } = player;
 
-    /// <summary>True while a scratch record stands in for the player's.</summary>
-    public bool UsingScratch => scratch != null;
-
     /// <summary>Puts a scratch record holding these values in place of the player's.</summary>
     public void UseScratch(IReadOnlyDictionary<string, int> values)
     {

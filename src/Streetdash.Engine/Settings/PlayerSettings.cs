@@ -38,7 +38,7 @@ public sealed class PlayerSettings
         return settings;
     }
 
-    /// <summary>settings.json in the chosen folder, else in $XDG_CONFIG_HOME/streetdash (or ~/.config/streetdash).</summary>
+    /// <summary>settings.json in the chosen folder, else in the system's settings folder.</summary>
     public static string DefaultPath(string? configDir) =>
         !string.IsNullOrEmpty(configDir) ? Path.Combine(configDir, "settings.json") : SettingsFile.DefaultPath;
 

@@ -209,13 +209,28 @@ internal sealed class PlayerSettingsFile
         }
         var keys = new DeviceKey[InputBindings.All.Count];
         var pads = new PadButton[InputBindings.All.Count];
+        var kept = new bool[InputBindings.All.Count];
         foreach (var action in InputBindings.All)
         {
             keys[(int)action] = into.KeyOf(action);
             pads[(int)action] = into.PadOf(action);
             if (!bindings.TryGetProperty(action.ToString(), out var entry) || entry.ValueKind != JsonValueKind.Object) continue;
+            kept[(int)action] = true;
             if (Name<DeviceKey>(entry, "key") is { } key) keys[(int)action] = key;
             if (Name<PadButton>(entry, "pad") is { } pad) pads[(int)action] = pad;
+        }
+        // An action the file does not know yet (one added by a later build) starts without the key or button the
+        // player already gave another action, so the bindings the player made are kept.
+        foreach (var action in InputBindings.All)
+        {
+            int a = (int)action;
+            if (kept[a]) continue;
+            for (int other = 0; other < kept.Length; other++)
+            {
+                if (!kept[other]) continue;
+                if (keys[other] == keys[a]) keys[a] = DeviceKey.None;
+                if (pads[other] == pads[a]) pads[a] = PadButton.None;
+            }
         }
         if (!into.Load(keys, pads)) log($"settings file {Path}: two actions share a key or button, or a key is kept for the window; bindings reset to the defaults");
     }

@@ -229,12 +229,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         log($"progress record {Path} {detail}; it is left untouched and this launch plays from a fresh record that is not saved");
     }
 
-    /// <summary>The record file in the user's data directory (XDG_DATA_HOME, else ~/.local/share), or under a chosen folder.</summary>
-    public static string DefaultPath(string? saveDir)
-    {
-        if (!string.IsNullOrEmpty(saveDir)) return System.IO.Path.Combine(saveDir, "progress.json");
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return System.IO.Path.Combine(baseDir, "streetdash", "progress.json");
-    }
+    /// <summary>The record file in the system's data folder (<see cref="GameFolders.Data"/>), or under a chosen folder.</summary>
+    public static string DefaultPath(string? saveDir) =>
+        System.IO.Path.Combine(!string.IsNullOrEmpty(saveDir) ? saveDir : GameFolders.Current.Data, "progress.json");
 }

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Streetdash.Engine;
 
 /// <summary>
-/// The game's settings file ($XDG_CONFIG_HOME/streetdash/settings.json), read once and shared by every part that
+/// The game's settings file (settings.json in the system's settings folder), read once and shared by every part that
 /// keeps a setting in it. Reading is generous and never fails: a file that is missing, damaged, not a regular file or
 /// larger than 1 MB gives no values (and one problem line); a value of the wrong type is skipped with a problem line
 /// naming its key. Each reader declares the keys it owns (a typed read declares its key), and once every reader has
@@ -45,16 +45,8 @@ public sealed class SettingsFile
         }
     }
 
-    /// <summary>$XDG_CONFIG_HOME/streetdash/settings.json, or ~/.config/streetdash/settings.json.</summary>
-    public static string DefaultPath
-    {
-        get
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-            var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-            return System.IO.Path.Combine(baseDir, "streetdash", "settings.json");
-        }
-    }
+    /// <summary>settings.json in the system's settings folder (<see cref="GameFolders.Config"/>).</summary>
+    public static string DefaultPath => System.IO.Path.Combine(GameFolders.Current.Config, "settings.json");
 
     public string Path { get; }
 

@@ -43,7 +43,8 @@ public sealed class RunKeeper : IRunTap
     private readonly Action<string> log;
     private readonly RunRecorder<GhostSample> recorder;
     private readonly Dictionary<int, RunRecording?> bests = new();
-    private static readonly uint PauseKeys = RunInput.Bit(Key.Escape) | RunInput.Bit(Key.Pause);
+    // The keys the pause takes (retry acts only in the pause) are no part of a run.
+    private static readonly uint PauseKeys = RunInput.Bit(Key.Escape) | RunInput.Bit(Key.Pause) | RunInput.Bit(Key.Retry);
 
     // The run being recorded.
     private bool beginPending;

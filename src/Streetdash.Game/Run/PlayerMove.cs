@@ -151,8 +151,8 @@ public sealed class PlayerMove : Behaviour
         {
             DRIFTMODE_CHECK = 1;
             DRIFT_LR_CHECK = 1;
-            motion.SetBool("left", true);
-            motion.SetBool("right", false);
+            motion.SetBool(AnimatorFlags.Left, true);
+            motion.SetBool(AnimatorFlags.Right, false);
             Invoke(nameof(DRIFT_END), DRIFT_TIME);
             DriftSound();
         }
@@ -160,8 +160,8 @@ public sealed class PlayerMove : Behaviour
         {
             DRIFTMODE_CHECK = 1;
             DRIFT_LR_CHECK = 0;
-            motion.SetBool("right", true);
-            motion.SetBool("left", false);
+            motion.SetBool(AnimatorFlags.Right, true);
+            motion.SetBool(AnimatorFlags.Left, false);
             Invoke(nameof(DRIFT_END), DRIFT_TIME);
             DriftSound();
         }
@@ -185,7 +185,7 @@ public sealed class PlayerMove : Behaviour
         {
             if (STAMINA_CNT > 0)
             {
-                motion.SetBool("roll", true);
+                motion.SetBool(AnimatorFlags.Roll, true);
                 Invoke(nameof(rollMotionOff), 0.3f);
                 Invoke(nameof(rollCheckOff), 0.7f);
                 Invoke(nameof(rollTime), 0.7f);
@@ -197,7 +197,7 @@ public sealed class PlayerMove : Behaviour
             }
             else
             {
-                motion.SetBool("fail", true);
+                motion.SetBool(AnimatorFlags.Fail, true);
                 Invoke(nameof(trickMotionOff), 0.3f);
                 Invoke(nameof(trickCheckOff), 1);
                 JUMP_CNT++;
@@ -207,7 +207,7 @@ public sealed class PlayerMove : Behaviour
         }
         if (v > virtthreshold && xboxRightY > virtthreshold)
         {
-            motion.SetBool("jump", true);
+            motion.SetBool(AnimatorFlags.Jump, true);
             se.OnSoundJump();
             V3_MOVE.Y = JUMP_POWER;
             JUMP_CNT++;
@@ -227,8 +227,8 @@ public sealed class PlayerMove : Behaviour
 
     public void DRIFT_END()
     {
-        motion.SetBool("right", false);
-        motion.SetBool("left", false);
+        motion.SetBool(AnimatorFlags.Right, false);
+        motion.SetBool(AnimatorFlags.Left, false);
         Invoke(nameof(DRIFT_TO_IDLE), DRIFT_TIME);
     }
 
@@ -236,14 +236,14 @@ public sealed class PlayerMove : Behaviour
 
     public void DriftSoundCheck() => DRIFT_SE_CHECK = 0;
 
-    public void jumpMotionOff() => motion.SetBool("jump", false);
+    public void jumpMotionOff() => motion.SetBool(AnimatorFlags.Jump, false);
 
     public void jumpCheckOff() => JUMP_CNT = 0;
 
     public void rollMotionOff()
     {
-        motion.SetBool("roll", false);
-        motion.SetBool("trick", false);
+        motion.SetBool(AnimatorFlags.Roll, false);
+        motion.SetBool(AnimatorFlags.Trick, false);
     }
 
     public void rollCheckOff()
@@ -259,7 +259,7 @@ public sealed class PlayerMove : Behaviour
 
     public void trickMotionOff()
     {
-        motion.SetBool("fail", false);
+        motion.SetBool(AnimatorFlags.Fail, false);
         if (!HIT_TRIGGER_ENTER_CHK) Engine.Time.TimeScale = 1;
     }
 
@@ -318,7 +318,7 @@ public sealed class PlayerMove : Behaviour
     /// <summary>The knock-down in slow motion; the tally is stored at once and the scene is left shortly after.</summary>
     public void reviveAnimOn()
     {
-        motion.SetBool("revive", true);
+        motion.SetBool(AnimatorFlags.Revive, true);
         Engine.Time.TimeScale = 0.1f;
         Send(GUI_GETSODA, nameof(Gui_GetSoda.sodaOver));
         motion.Speed = 0.5f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
@@ -50,13 +51,13 @@ public sealed class GoalPlayerAnim : Behaviour
         switch (GOALANIM_NUMBER)
         {
             case 0:
-                motion.SetBool("lose", true);
+                motion.SetBool(AnimatorFlags.Lose, true);
                 break;
             case 1:
-                motion.SetBool("idle", true);
+                motion.SetBool(AnimatorFlags.Idle, true);
                 break;
             case 2:
-                motion.SetBool("shoryu", true);
+                motion.SetBool(AnimatorFlags.Shoryu, true);
                 Invoke(nameof(ShoryuOFF), 1);
                 break;
         }
@@ -65,13 +66,13 @@ public sealed class GoalPlayerAnim : Behaviour
 
     public void ShoryuOFF()
     {
-        motion.SetBool("shoryu", false);
+        motion.SetBool(AnimatorFlags.Shoryu, false);
         motion.Speed = 1;
     }
 
     public void IdleAnim()
     {
-        motion.SetBool("idle", true);
+        motion.SetBool(AnimatorFlags.Idle, true);
         motion.Speed = 1;
     }
 

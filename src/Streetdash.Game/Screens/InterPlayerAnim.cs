@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
@@ -32,15 +33,15 @@ public sealed class InterPlayerAnim : Behaviour
     {
         GameObject.Rotate(new Vector3(0, LOTATEANGL, 0));
         Send(seRun, nameof(PlaySound.SoundOn));
-        motion.SetBool("run", true);
+        motion.SetBool(AnimatorFlags.Run, true);
         moveCheck = true;
     }
 
     public void PushOn()
     {
-        motion.SetBool("push", true);
+        motion.SetBool(AnimatorFlags.Push, true);
         Invoke(nameof(PushOff), 0.2f);
     }
 
-    public void PushOff() => motion.SetBool("push", false);
+    public void PushOff() => motion.SetBool(AnimatorFlags.Push, false);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Screens;
 
@@ -22,12 +23,12 @@ public sealed class OverMate : Behaviour
         if (RandomRange(2) == 1)
         {
             run = true;
-            motion.SetBool("run", true);
+            motion.SetBool(AnimatorFlags.Run, true);
         }
         else
         {
             walk = true;
-            motion.SetBool("walk", true);
+            motion.SetBool(AnimatorFlags.Walk, true);
         }
     }
 
@@ -43,7 +44,7 @@ public sealed class OverMate : Behaviour
 
     public void AnimIdle()
     {
-        if (walk) motion.SetBool("walk", false);
-        if (run) motion.SetBool("run", false);
+        if (walk) motion.SetBool(AnimatorFlags.Walk, false);
+        if (run) motion.SetBool(AnimatorFlags.Run, false);
     }
 }

@@ -10,7 +10,7 @@ namespace Streetdash.Game.Screens;
 /// Pauses the run: the back key, the pause key (P or the gamepad's Start) or the window losing focus open the pause
 /// overlay while the runner is under the player's control, from "runRestart" to the pre-goal line. While paused
 /// nothing of the run moves and its sounds hold. Resume (or the back or pause key again) counts down one second on
-/// screen before the run goes on; Retry starts the run again as the game-over screen's retry does; Courses opens the
+/// screen before the run goes on; Retry (or the retry key) starts the run again as the game-over screen's retry does; Courses opens the
 /// world's course menu; Settings shows the settings panel over the overlay. An abandoned run writes no tally.
 /// </summary>
 public sealed class PauseController : Behaviour
@@ -87,6 +87,7 @@ public sealed class PauseController : Behaviour
         // The settings panel answers the back key itself while it is shown.
         if (settings.ActiveSelf) return;
         if (backPressed || pausePressed) Resume();
+        else if (input.GetKeyDown(Key.Retry)) Retry();
     }
 
     /// <summary>Stops the run and shows the overlay.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Screens;
@@ -42,12 +43,12 @@ public sealed class PrePlayer : Behaviour
     public void moveOn()
     {
         Send(se, nameof(PlaySound.SoundOn));
-        motion.SetBool("run", true);
+        motion.SetBool(AnimatorFlags.Run, true);
         c_next = true;
         GameObject.Rotate(new Vector3(0, 180, 0));
     }
 
-    public void idleOn() => motion.SetBool("idle", true);
+    public void idleOn() => motion.SetBool(AnimatorFlags.Idle, true);
 
     public void ToNextScene() => nextOn();
 

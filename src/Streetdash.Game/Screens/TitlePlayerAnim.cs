@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Screens;
 
@@ -19,7 +20,7 @@ public sealed class TitlePlayerAnim : Behaviour
         var motion = GameObject.GetComponentInChildren<Animator>();
         if (motion != null)
         {
-            motion.SetBool("run", true);
+            motion.SetBool(AnimatorFlags.Run, true);
             motion.Speed = 1;
         }
         SPEED = 6;

@@ -9,6 +9,9 @@ namespace Streetdash.Game.Settings;
 public sealed class BindBtn : Behaviour
 {
     public InputAction ACTION;
+
+    /// <summary>The action as the button names it (short, under its group's caption); its full name when empty.</summary>
+    public string NAME = "";
     public UIButton button;
     private int shownVersion = -1;
     private bool shownWaiting;
@@ -32,9 +35,9 @@ public sealed class BindBtn : Behaviour
         if (bindings.Version == shownVersion && waiting == shownWaiting) return;
         shownVersion = bindings.Version;
         shownWaiting = waiting;
-        var name = BindingNames.Action(ACTION);
+        var name = NAME.Length > 0 ? NAME : BindingNames.Action(ACTION);
         button.Label = waiting
-            ? name + ":   press a key or button"
-            : $"{name}:   {BindingNames.KeyOf(bindings, ACTION)}   /   {BindingNames.PadOf(bindings, ACTION)}";
+            ? name + ":  press a key or button"
+            : $"{name}:  {BindingNames.KeyOf(bindings, ACTION)}  /  {BindingNames.PadOf(bindings, ACTION)}";
     }
 }

@@ -83,9 +83,9 @@ public sealed class MenuPlayerAnim : Behaviour
     {
         if (check || other.Tag != Tags.Obj) return;
         check = true;
-        if (mode == "roll") motion.SetBool("roll", true);
-        else if (mode == "upper") motion.SetBool("upper", true);
-        else if (mode == "tornard") motion.SetBool("tornard", true);
+        if (mode == "roll") motion.SetBool(AnimatorFlags.Roll, true);
+        else if (mode == "upper") motion.SetBool(AnimatorFlags.Upper, true);
+        else if (mode == "tornard") motion.SetBool(AnimatorFlags.Tornard, true);
         // The figure carries on for a moment through the impact before it stops.
         Invoke(nameof(OffMove), 1);
     }
@@ -93,7 +93,7 @@ public sealed class MenuPlayerAnim : Behaviour
     public void Walking()
     {
         int way = RandomRange(3);
-        motion.SetBool("walk", true);
+        motion.SetBool(AnimatorFlags.Walk, true);
         if (way == 1) Invoke(nameof(SubSneak), 4);
         else if (way == 2) Invoke(nameof(SubRun), 4);
         walk = true;
@@ -102,21 +102,21 @@ public sealed class MenuPlayerAnim : Behaviour
     public void SubSneak()
     {
         GameObject.Rotation = MathUtil.Euler(0, 40, 0);
-        motion.SetBool("sneak", true);
+        motion.SetBool(AnimatorFlags.Sneak, true);
     }
 
     public void SubRun()
     {
         walk = false;
         run = true;
-        motion.SetBool("run", true);
+        motion.SetBool(AnimatorFlags.Run, true);
         Send(seRun, nameof(PlaySound.SoundOn));
     }
 
     public void Pitch()
     {
         GameObject.Rotation = MathUtil.Euler(0, 0, 0);
-        motion.SetBool("pitch", true);
+        motion.SetBool(AnimatorFlags.Pitch, true);
         Invoke(nameof(ShowCan), 3.5f);
         Invoke(nameof(SoundPitch), 3.5f);
         Invoke(nameof(OffPitch), 3.8f);
@@ -125,7 +125,7 @@ public sealed class MenuPlayerAnim : Behaviour
     public void Hadou()
     {
         GameObject.Rotation = MathUtil.Euler(0, 30, 0);
-        motion.SetBool("hadou", true);
+        motion.SetBool(AnimatorFlags.Hadou, true);
         Invoke(nameof(ShowCan), 0.5f);
         Invoke(nameof(SoundHadou), 0.5f);
     }
@@ -134,7 +134,7 @@ public sealed class MenuPlayerAnim : Behaviour
     {
         Send(seRun, nameof(PlaySound.SoundOn));
         run = true;
-        motion.SetBool("run", true);
+        motion.SetBool(AnimatorFlags.Run, true);
         int attack = RandomRange(3);
         mode = attack == 0 ? "roll" : attack == 1 ? "upper" : "tornard";
     }
@@ -145,13 +145,13 @@ public sealed class MenuPlayerAnim : Behaviour
 
     public void SoundHadou() => Send(seHadou, nameof(PlaySound.SoundOn));
 
-    public void OffPitch() => motion.SetBool("pitch", false);
+    public void OffPitch() => motion.SetBool(AnimatorFlags.Pitch, false);
 
-    public void SubRoll() => motion.SetBool("roll", true);
+    public void SubRoll() => motion.SetBool(AnimatorFlags.Roll, true);
 
-    public void SubUpper() => motion.SetBool("upper", true);
+    public void SubUpper() => motion.SetBool(AnimatorFlags.Upper, true);
 
-    public void SubTornard() => motion.SetBool("tornard", true);
+    public void SubTornard() => motion.SetBool(AnimatorFlags.Tornard, true);
 
     public void OffMove()
     {
@@ -181,7 +181,7 @@ public sealed class MenuPlayerAnim : Behaviour
 
     public void OnAway()
     {
-        motion.SetBool("run", true);
+        motion.SetBool(AnimatorFlags.Run, true);
         run = true;
         Send(seRun, nameof(PlaySound.SoundOn));
         // No behaviour answers "OnPursue": the turn ends in the run itself.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Showpieces;
 
@@ -41,11 +42,11 @@ public sealed class SubmenuPlayerAnim : Behaviour
         }
         if (GameObject.Position.X >= ENDPOSITION)
         {
-            motion.SetBool("run", false);
-            motion.SetBool("roll", false);
-            motion.SetBool("jumpdown", false);
-            motion.SetBool("dive", false);
-            motion.SetBool("syoryu", false);
+            motion.SetBool(AnimatorFlags.Run, false);
+            motion.SetBool(AnimatorFlags.Roll, false);
+            motion.SetBool(AnimatorFlags.Jumpdown, false);
+            motion.SetBool(AnimatorFlags.Dive, false);
+            motion.SetBool(AnimatorFlags.Syoryu, false);
             GameObject.Position = new Vector3(init_x, init_y, init_z);
             CHANGEMOTIONCHECK = 0;
         }
@@ -61,17 +62,17 @@ public sealed class SubmenuPlayerAnim : Behaviour
         else if (RND == 4) Roll();
     }
 
-    public void Syoryu() => Flag("syoryu");
+    public void Syoryu() => Flag(AnimatorFlags.Syoryu);
 
-    public void Dive() => Flag("dive");
+    public void Dive() => Flag(AnimatorFlags.Dive);
 
-    public void Jumpdown() => Flag("jumpdown");
+    public void Jumpdown() => Flag(AnimatorFlags.Jumpdown);
 
-    public void Roll() => Flag("roll");
+    public void Roll() => Flag(AnimatorFlags.Roll);
 
-    public void Run() => Flag("run");
+    public void Run() => Flag(AnimatorFlags.Run);
 
-    public void Test() => Flag("test");
+    public void Test() => Flag(AnimatorFlags.Test);
 
     public void OffActive() => GameObject.SetActive(false);
 

@@ -1,4 +1,5 @@
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Showpieces;
 
@@ -9,24 +10,24 @@ public sealed class SwAnim : Behaviour
 
     public override void Start() => motion = GameObject.GetComponentInChildren<Animator>()!;
 
-    public void Run() => Flag("run");
+    public void Run() => Flag(AnimatorFlags.Run);
 
-    public void Roll() => Flag("roll");
+    public void Roll() => Flag(AnimatorFlags.Roll);
 
-    public void Jumpdown() => Flag("jumpdown");
+    public void Jumpdown() => Flag(AnimatorFlags.Jumpdown);
 
-    public void Dive() => Flag("dive");
+    public void Dive() => Flag(AnimatorFlags.Dive);
 
     /// <summary>Half a second of uppercut; a second request in that time does not stretch it.</summary>
     public void Syoryu()
     {
-        Flag("shoryu");
+        Flag(AnimatorFlags.Shoryu);
         Invoke(nameof(SyoryuOFF), 0.5f);
     }
 
-    public void SyoryuOFF() => motion.SetBool("shoryu", false);
+    public void SyoryuOFF() => motion.SetBool(AnimatorFlags.Shoryu, false);
 
-    public void Test() => Flag("test");
+    public void Test() => Flag(AnimatorFlags.Test);
 
     public void OffActive() => GameObject.SetActive(false);
 

@@ -29,6 +29,8 @@ public sealed class SoundManager : Behaviour
 
     public void OnSoundJump() => scrJump.SoundOn();
 
+    // The can and obstacle sounds come from the cans' and obstacles' own audio players, so these four do nothing;
+    // they stay because the manager answers the whole set of run-sound operations, used or not.
     public void OnSoundCanNormal() { }
 
     public void OnSoundObj_C() { }
@@ -44,6 +46,7 @@ public sealed class SoundManager : Behaviour
 
     public void OffSoundJump() => scrJump.SoundOff();
 
+    // Empty for the same reason as OnSoundCanNormal: the objects' own players make those sounds.
     public void OffSoundObj_B() { }
 
     public void OffSoundObj_C() { }

@@ -125,7 +125,7 @@ public sealed class BodyEnemy : Behaviour
     public void MeHuman()
     {
         CHECK_BODY_ROTATESTART = 1;
-        if (!no_parents) Send(PARENTS, "playerHitOn");
+        if (!no_parents) Send(PARENTS, SharedOperations.playerHitOn);
     }
 
     public void OffActive() => Enabled = false;

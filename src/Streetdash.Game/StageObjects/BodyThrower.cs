@@ -44,7 +44,7 @@ public sealed class BodyThrower : Behaviour
         CHECK_BODY_ROTATESTART = 0;
         CHECK_HIT_AFTERMOVE = true;
         Invoke(nameof(OffActive), TIME_OFF);
-        Send(PARENTS, "playerHitOn");
+        Send(PARENTS, SharedOperations.playerHitOn);
         CHECK_COLLIDER = true;
     }
 

@@ -45,7 +45,7 @@ public sealed class SwitchMVSTOP : Behaviour
         if (CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         CHECK_MOVER_MOVE = true;
         CHECK_COLLIDER = 1;
-        Send(CHILD, "BodyRotateStart");
+        Send(CHILD, SharedOperations.BodyRotateStart);
         Invoke(nameof(OffActive), TIME_OFF);
     }
 

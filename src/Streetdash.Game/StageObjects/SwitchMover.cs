@@ -76,14 +76,14 @@ public sealed class SwitchMover : Behaviour
         }
         else if (sw_only)
         {
-            if (SUB) Send(RandomRange(2) == 0 ? CHILD : SUB_CHILD, "CartOn");
-            else Send(CHILD, "CartOn");
+            if (SUB) Send(RandomRange(2) == 0 ? CHILD : SUB_CHILD, SharedOperations.CartOn);
+            else Send(CHILD, SharedOperations.CartOn);
         }
         else
         {
             CHECK_MOVER_MOVE = true;
             CHECK_COLLIDER = 1;
-            if (!no_child) Send(CHILD, "BodyRotateStart");
+            if (!no_child) Send(CHILD, SharedOperations.BodyRotateStart);
         }
         CHECK_COLLIDER = 1;
         Invoke(nameof(OffActive), TIME_OFF);

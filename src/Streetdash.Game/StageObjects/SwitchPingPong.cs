@@ -48,7 +48,7 @@ public sealed class SwitchPingPong : Behaviour
     {
         if (HUMAN_RND_CHECK != 1 || CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         CHECK_COLLIDER = 1;
-        if (pole) Send(CHILD, "BodyRotateStart");
+        if (pole) Send(CHILD, SharedOperations.BodyRotateStart);
         ItwMove();
         Invoke(nameof(OffActive), TIME_OFF);
     }

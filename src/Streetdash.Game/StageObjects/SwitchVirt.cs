@@ -64,7 +64,7 @@ public sealed class SwitchVirt : Behaviour
         if (CHECK_COLLIDER != 0 || other.Tag != Tags.Player) return;
         CHECK_MOVER_MOVE = 1;
         CHECK_COLLIDER = 1;
-        Send(CHILD, "BodyRotateStart");
+        Send(CHILD, SharedOperations.BodyRotateStart);
         Invoke(nameof(RotateStart), DRIFT_ROTATE_TIME);
         Invoke(nameof(OffActive), TIME_OFF);
     }

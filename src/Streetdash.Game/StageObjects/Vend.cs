@@ -66,7 +66,7 @@ public sealed class Vend : Behaviour
             CHECK_POINT_A = false;
             CHECK_POINT_B = true;
             CHECK_COLLIDER = 1;
-            Send(PARENTS, "playerHitOn");
+            Send(PARENTS, SharedOperations.playerHitOn);
             if (CHK_DESTROY) Invoke(nameof(OBJDISAPP), TIME_OFF);
         }
         if (receiver && CHECK_COLLIDER == 0 && (tag == Tags.Car || tag == Tags.Human))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Story;
 
@@ -23,31 +24,31 @@ public sealed class EndingAnim : Behaviour
         if (mate || c_check != 0) return;
         if (GameObject.Position.X < StageX) GameObject.Position += new Vector3(SPEED * DeltaTime, 0, 0);
         if (GameObject.Position.X < StageX) return;
-        motion.SetBool("action", true);
+        motion.SetBool(AnimatorFlags.Action, true);
         c_check = 1;
         GameObject.Rotate(new Vector3(0, -80, 0));
     }
 
-    public void rn() => motion.SetBool("action", true);
+    public void rn() => motion.SetBool(AnimatorFlags.Action, true);
 
-    public void lose() => motion.SetBool("lose", true);
+    public void lose() => motion.SetBool(AnimatorFlags.Lose, true);
 
     public void Shoryu()
     {
-        motion.SetBool("shoryu", true);
+        motion.SetBool(AnimatorFlags.Shoryu, true);
         Invoke(nameof(OffActive), 0.3f);
     }
 
     public void enbu()
     {
-        motion.SetBool("enbu", true);
+        motion.SetBool(AnimatorFlags.Enbu, true);
         Invoke(nameof(OffActive), 0.3f);
     }
 
     /// <summary>Ends the short moves; the figure itself stays.</summary>
     public void OffActive()
     {
-        motion.SetBool("shoryu", false);
-        motion.SetBool("enbu", false);
+        motion.SetBool(AnimatorFlags.Shoryu, false);
+        motion.SetBool(AnimatorFlags.Enbu, false);
     }
 }

@@ -39,14 +39,14 @@ public sealed class IntroAnim : Behaviour
         if (run) GameObject.Position += new Vector3(SPEED * DeltaTime, 0, 0);
     }
 
-    public void OnIdle() => motion.SetBool("action", true);
+    public void OnIdle() => motion.SetBool(AnimatorFlags.Action, true);
 
     public void OnArrive() => Send(control, nameof(IntroController.MailOn));
 
     public void NextScene()
     {
         Send(seRun, nameof(PlaySound.SoundOn));
-        motion.SetBool("run", true);
+        motion.SetBool(AnimatorFlags.Run, true);
         motion.Speed = 1;
         run = true;
         GameObject.Rotate(new Vector3(0, 90, 0));

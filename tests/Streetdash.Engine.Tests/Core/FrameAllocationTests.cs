@@ -100,7 +100,9 @@ public class FrameAllocationTests
                 go.Position = new Vector3(i % 8, 0, i * 20);
                 go.Add(new AudioSource());
                 var bone = s.Create("bone " + i, go);
-                go.Add(new Animator(new AnimatorController(new AnimationClip("idle", 1, true, (_, _) => { })), new Rig(new[] { bone })));
+                var controller = new AnimatorController(new AnimationClip("idle", 1, true, (_, _) => { }))
+                    .When("woke", new AnimationClip("woke", 1, true, (_, _) => { }));
+                go.Add(new Animator(controller, new Rig(new[] { bone })));
                 go.Add(new MeshRenderer());
                 go.Add(new Listener());
                 sleepers.Add(go.Add(new Sleeper()));

@@ -12,8 +12,8 @@ public class InputBindingsTests
         Assert.Equal(InputAction.RightStickUp, b.Bind(InputAction.Confirm, DeviceKey.Up));
         Assert.Equal(DeviceKey.Up, b.KeyOf(InputAction.Confirm));
         Assert.Equal(DeviceKey.Enter, b.KeyOf(InputAction.RightStickUp));
-        Assert.Null(b.Bind(InputAction.Pause, DeviceKey.K));
-        Assert.Equal(DeviceKey.K, b.KeyOf(InputAction.Pause));
+        Assert.Null(b.Bind(InputAction.Pause, DeviceKey.M));
+        Assert.Equal(DeviceKey.M, b.KeyOf(InputAction.Pause));
         Assert.Null(b.ActionOf(DeviceKey.P));
 
         // A pad button taken by an action without a button leaves that action with none.
@@ -22,6 +22,60 @@ public class InputBindingsTests
 
         var keys = InputBindings.All.Select(b.KeyOf).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
+    }
+
+    [Theory]
+    // keys held; then the left and right sticks after the bindings
+    [InlineData(new[] { DeviceKey.J }, 0f, 1f, 0f, 1f)]
+    [InlineData(new[] { DeviceKey.K }, 0f, 1f, 0f, -1f)]
+    [InlineData(new[] { DeviceKey.Q }, -1f, 0f, -1f, 0f)]
+    [InlineData(new[] { DeviceKey.E }, 1f, 0f, 1f, 0f)]
+    // The roll wins over the jump, as the runner tries the roll first; both drifts cancel.
+    [InlineData(new[] { DeviceKey.J, DeviceKey.K }, 0f, 1f, 0f, -1f)]
+    [InlineData(new[] { DeviceKey.Q, DeviceKey.E }, 0f, 0f, 0f, 0f)]
+    // A move pushes over the stick keys on its own axis and leaves the other axis to them.
+    [InlineData(new[] { DeviceKey.J, DeviceKey.S, DeviceKey.Down }, 0f, 1f, 0f, 1f)]
+    [InlineData(new[] { DeviceKey.E, DeviceKey.W }, 0.7071f, 0.7071f, 1f, 0f)]
+    public void A_moves_key_pushes_both_sticks_as_its_chord_does(DeviceKey[] held, float lx, float ly, float rx, float ry)
+    {
+        var b = new InputBindings();
+        var d = new DeviceState();
+        var input = new InputState();
+        foreach (var key in held) d.SetKey(key, true);
+        b.Apply(d, input);
+        Assert.Equal(lx, input.LeftStick.X, 3);
+        Assert.Equal(ly, input.LeftStick.Y, 3);
+        Assert.Equal(rx, input.RightStick.X, 3);
+        Assert.Equal(ry, input.RightStick.Y, 3);
+        // The named axes read by keyboard play follow the same chord, unscaled.
+        Assert.Equal(Math.Sign(lx), Math.Sign(input.Horizontal));
+        Assert.Equal(Math.Sign(ly), Math.Sign(input.Vertical));
+        Assert.Equal(rx, input.RightX, 3);
+        Assert.Equal(ry, input.RightY, 3);
+    }
+
+    [Fact]
+    public void The_moves_and_retry_have_pad_buttons_of_their_own_and_retry_reads_as_its_key()
+    {
+        var b = new InputBindings();
+        var d = new DeviceState();
+        var input = new InputState();
+        d.SetPad(PadButton.Y, true);
+        d.SetPad(PadButton.RightShoulder, true);
+        d.SetPad(PadButton.RightTrigger, true);
+        b.Apply(d, input);
+        Assert.Equal(new Vector2(1, 1) / MathF.Sqrt(2), input.LeftStick);
+        Assert.Equal(new Vector2(1, 1) / MathF.Sqrt(2), input.RightStick);
+        Assert.True(input.GetKey(Key.Retry));
+        Assert.False(input.Fire1);
+        // Out of the box no move shares a key or a button with any other action.
+        var keys = InputBindings.All.Select(InputBindings.DefaultKey).Where(k => k != DeviceKey.None).ToList();
+        var pads = InputBindings.All.Select(InputBindings.DefaultPad).Where(p => p != PadButton.None).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Equal(pads.Count, pads.Distinct().Count());
+        // Space and the pad's Select stay free for their own uses (confirm and back).
+        Assert.DoesNotContain(DeviceKey.Space, keys);
+        Assert.DoesNotContain(PadButton.Select, pads);
     }
 
     [Fact]

@@ -78,6 +78,29 @@ public sealed class PlayerSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Keys_kept_by_an_earlier_build_stay_and_an_action_it_did_not_know_gives_up_a_default_the_player_took()
+    {
+        // A file of a build before the moves and retry: the player had put pause on J and confirm on the pad's Y.
+        var earlier = new[] { "LeftStickUp", "LeftStickDown", "LeftStickLeft", "LeftStickRight", "RightStickUp", "RightStickDown", "RightStickLeft", "RightStickRight", "Confirm", "Back", "Pause" };
+        var entries = earlier.Select(a => a switch
+        {
+            "Pause" => "\"Pause\": {\"key\": \"J\", \"pad\": \"Start\"}",
+            "Confirm" => "\"Confirm\": {\"key\": \"Enter\", \"pad\": \"Y\"}",
+            _ => $"\"{a}\": {{\"key\": \"{InputBindings.DefaultKey(Enum.Parse<InputAction>(a))}\", \"pad\": \"{InputBindings.DefaultPad(Enum.Parse<InputAction>(a))}\"}}",
+        });
+        File.WriteAllText(PathOf, "{\"bindings\": {" + string.Join(", ", entries) + "}}");
+        var b = PlayerSettings.Load(PathOf, log.Add).Bindings;
+        Assert.Empty(log);
+        Assert.Equal(DeviceKey.J, b.KeyOf(InputAction.Pause));
+        Assert.Equal(PadButton.Y, b.PadOf(InputAction.Confirm));
+        Assert.Equal(DeviceKey.None, b.KeyOf(InputAction.Jump));
+        Assert.Equal(PadButton.None, b.PadOf(InputAction.Jump));
+        Assert.Equal(DeviceKey.K, b.KeyOf(InputAction.Roll));
+        Assert.Equal(PadButton.X, b.PadOf(InputAction.Roll));
+        Assert.Equal(DeviceKey.R, b.KeyOf(InputAction.Retry));
+    }
+
+    [Fact]
     public void A_file_with_comments_and_trailing_commas_is_read_as_every_reader_reads_it_not_set_aside()
     {
         File.WriteAllText(PathOf, "// mine\n{\"musicVolume\": \"40\", \"showFps\": \"yes\", \"adBannerUnitId\": \"unit-2\",}");

@@ -1,12 +1,14 @@
 using System.Text.RegularExpressions;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
+using Streetdash.Game.StageObjects;
 
 namespace Streetdash.Game.Tests.Contracts;
 
 /// <summary>
 /// A send or delayed call to a name no behaviour has does nothing, silently. Operations named with nameof are checked
 /// by the compiler; this test checks the ones still written as text in the sources against every behaviour's public
-/// operations.
+/// operations, and the operations several classes share (<see cref="SharedOperations"/>) against their receivers.
 /// </summary>
 public partial class OperationNameTests
 {
@@ -56,6 +58,32 @@ public partial class OperationNameTests
         Assert.True(unknown.Count == 0, "no behaviour has these operations:\n" + string.Join("\n", unknown));
         // The scan would pass on sources it failed to find; the game has some operation names as text on purpose.
         Assert.True(seen > 0, "no send named its operation as text: the scan found no sources");
+    }
+
+    // Who answers each operation several classes share: a receiver that renames its operation, or a constant that
+    // drifts from the receivers' name, leaves a send that does nothing.
+    public static TheoryData<string, Type[]> SharedReceivers => new()
+    {
+        { SharedOperations.playerHitOn, new[] { typeof(SwitchMover), typeof(SwitchMVSTOP), typeof(SwitchPingPong), typeof(SwitchVirt) } },
+        { SharedOperations.BodyRotateStart, new[] { typeof(BodyEnemy), typeof(BodyThrower), typeof(Vend) } },
+        { SharedOperations.CartOn, new[] { typeof(BodyCago), typeof(BodyHotel) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharedReceivers))]
+    public void A_shared_operation_is_answered_by_exactly_its_receivers(string operation, Type[] receivers)
+    {
+        var answering = BehaviourClasses().Where(t => OperationTable.For(t).Find(operation) != null).Select(t => t.Name).Order();
+        Assert.Equal(receivers.Select(t => t.Name).Order(), answering);
+    }
+
+    [Fact]
+    public void Every_shared_operation_has_its_receivers_listed_and_is_named_as_it_is_sent()
+    {
+        var constants = typeof(SharedOperations).GetFields().Select(f => (Field: f.Name, Value: (string)f.GetRawConstantValue()!)).ToList();
+        Assert.All(constants, c => Assert.Equal(c.Field, c.Value));
+        var listed = SharedReceivers.Select(row => (string)row[0]);
+        Assert.Equal(constants.Select(c => c.Value).Order(), listed.Order());
     }
 
     /// <summary>Every behaviour class of the game, its engine and its tools.</summary>

@@ -183,4 +183,22 @@ public sealed class RunFileTests
         Assert.Equal(input.LeftStick, other.LeftStick);
         Assert.Equal(input.RightStick, other.RightStick);
     }
+
+    [Theory]
+    // The bits earlier run files hold: the keys up to the pause key, then the primary press; later keys after it.
+    [InlineData(Key.Escape, 0)]
+    [InlineData(Key.Pause, 13)]
+    [InlineData(Key.Retry, 15)]
+    public void A_frame_keeps_each_key_and_the_primary_press_in_the_bits_earlier_run_files_use(Key key, int bit)
+    {
+        var input = new InputState { Fire1 = true };
+        input.SetKey(key, true);
+        var frame = RunInput.Take(input);
+        Assert.Equal((1u << 14) | (1u << bit), frame.Buttons);
+        var other = new InputState();
+        RunInput.Put(other, frame);
+        Assert.True(other.Fire1);
+        other.SetKey(key, true);
+        Assert.Equal(frame.Buttons, RunInput.Take(other).Buttons);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class RunRig
     public RunRig(IKeyValueStore? store = null, string? saveFolder = null, int seed = 3)
     {
         Store = store ?? new MemoryKeyValueStore();
-        Engine = GameFactory.Create(Store, seed, true, Log.Add, keepRuns: true, saveFolder: saveFolder);
+        Engine = GameFactory.Create(Store, seed, true, Log.Add, keepRuns: true, saveFolder: saveFolder, strictContent: true);
         Keeper = RunKeeper.Of(Engine)!;
         Host = new HeadlessHost(Engine, Fps);
     }

@@ -83,11 +83,14 @@ public class Course11Tests
     {
         var f = new StageFixture(course: true, script: "2.1 lstick -1 0\n2.2 lstick 0 0", record: ("STNUM", 11));
         f.Engine.Scene.Find("TestController")!.GetComponent<Streetdash.Game.Debug.TestController>()!.z_5000 = true;
+        var course = CourseTemplates.Find("_STAGE/_1-1")!.Objects;
+        float preGoalZ = course.Single(o => o.Kind.Name == "pregoal").Number("z");
+        float goalZ = course.Single(o => o.Kind.Name == "goal").Number("z");
         f.StepUntil(() => f.Move.PREGOALCHECK == 1);
-        Assert.InRange(f.Position.Z, Course11.PreGoalZ - 10, Course11.PreGoalZ);
+        Assert.InRange(f.Position.Z, preGoalZ - 10, preGoalZ);
         f.StepUntil(() => f.Loads.Count == 2);
         Assert.Equal("06_GOAL", f.Loads[^1]);
-        Assert.InRange(f.Position.Z, Course11.GoalZ + 40, Course11.GoalZ + 60);
+        Assert.InRange(f.Position.Z, goalZ + 40, goalZ + 60);
         Assert.Equal(1, f.Game.Store.GetInt("CANST_11"));
     }
 

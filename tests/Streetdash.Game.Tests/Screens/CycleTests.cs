@@ -15,7 +15,7 @@ public class CycleTests
         public Player(params (string Key, int Value)[] record)
         {
             foreach (var (k, v) in record) Store.SetInt(k, v);
-            Engine = Streetdash.Cli.GameFactory.Create(Store, 7, true, _ => { });
+            Engine = Streetdash.Cli.GameFactory.Create(Store, 7, true, _ => { }, strictContent: true);
             Host = new HeadlessHost(Engine);
             Assert.True(Host.Load(SceneNames.Title));
         }

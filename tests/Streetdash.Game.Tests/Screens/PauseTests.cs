@@ -135,13 +135,14 @@ public class PauseTests
     }
 
     [Theory]
-    [InlineData(11, 0, "Retry", SceneNames.Stage, 0)]
-    [InlineData(24, 1, "Retry", SceneNames.Stage, 0)]
-    [InlineData(33, 0, "Courses", SceneNames.MenuSt3, 0)]
-    [InlineData(44, 2, "Courses", SceneNames.MenuSt4, 2)]
-    public void Retry_and_courses_leave_the_paused_run_and_write_no_tally(int stage, int index, string button, string next, int indexAfter)
+    [InlineData(11, 0, "click Retry", SceneNames.Stage, 0)]
+    [InlineData(24, 1, "click Retry", SceneNames.Stage, 0)]
+    [InlineData(24, 1, "key Retry down", SceneNames.Stage, 0)]
+    [InlineData(33, 0, "click Courses", SceneNames.MenuSt3, 0)]
+    [InlineData(44, 2, "click Courses", SceneNames.MenuSt4, 2)]
+    public void Retry_its_key_and_courses_leave_the_paused_run_and_write_no_tally(int stage, int index, string press, string next, int indexAfter)
     {
-        var f = new GameFixture(SceneNames.Stage, $"3 back\n3.5 click {button}", record: [("STNUM", stage), ("INNUM", index), ("TOTALCANS", 120), ($"HIST_{stage}", 9)]);
+        var f = new GameFixture(SceneNames.Stage, $"3 back\n3.5 {press}", record: [("STNUM", stage), ("INNUM", index), ("TOTALCANS", 120), ($"HIST_{stage}", 9)]);
         f.Run(3.2);
         var before = f.Store.Snapshot();
         f.Run(0.6);
@@ -152,6 +153,15 @@ public class PauseTests
         Assert.Equal(indexAfter, after["INNUM"]);
         Assert.Equal(before.Where(kv => kv.Key != "INNUM"), after.Where(kv => kv.Key != "INNUM"));
         Assert.DoesNotContain(after.Keys, k => k.StartsWith("CANST_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_retry_key_does_nothing_while_the_run_is_not_paused_and_the_button_names_it()
+    {
+        var f = new GameFixture(SceneNames.Stage, "3 key Retry down\n3.1 key Retry up", record: ("STNUM", 11));
+        f.Run(4);
+        Assert.Equal([SceneNames.Stage], f.Loads);
+        Assert.Equal("RETRY (R)", f.Engine.Scene.Find("Retry")!.GetComponent<UIButton>()!.Label);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class PursuerTests
     {
         public Pursuit(int seed = 1)
         {
-            Engine = Streetdash.Cli.GameFactory.Create(new MemoryKeyValueStore(), seed, true, _ => { });
+            Engine = Streetdash.Cli.GameFactory.Create(new MemoryKeyValueStore(), seed, true, _ => { }, strictContent: true);
             Engine.Scenes.Register("pursuit", scene =>
             {
                 var hammer = scene.Create("hammer");

@@ -17,7 +17,7 @@ public sealed class SettingsFixture : IDisposable
         var store = new MemoryKeyValueStore();
         foreach (var (k, v) in record) store.SetInt(k, v);
         Store = store;
-        Engine = GameFactory.Create(store, 1, true, Log.Add, settings: Settings);
+        Engine = GameFactory.Create(store, 1, true, Log.Add, settings: Settings, strictContent: true);
         Host = new HeadlessHost(Engine, 60) { Devices = Devices };
         Assert.True(Host.Load(scene), Host.Error);
     }

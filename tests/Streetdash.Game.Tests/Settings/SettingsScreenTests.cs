@@ -58,15 +58,15 @@ public class SettingsScreenTests
         using var f = new SettingsFixture(SceneNames.Settings);
         f.Run(0.1);
         f.Click("BindLeftStickUp");
-        Assert.Equal("LEFT STICK UP:   press a key or button", f.ButtonLabel("BindLeftStickUp"));
+        Assert.Equal("UP:  press a key or button", f.ButtonLabel("BindLeftStickUp"));
         Assert.StartsWith("Press a key or gamepad button for LEFT STICK UP", f.Label("BindPrompt"));
         f.Tap(DeviceKey.A);
 
         var b = f.Settings.Bindings;
         Assert.Equal(DeviceKey.A, b.KeyOf(InputAction.LeftStickUp));
         Assert.Equal(DeviceKey.W, b.KeyOf(InputAction.LeftStickLeft));
-        Assert.Equal("LEFT STICK UP:   A   /   D-PAD UP", f.ButtonLabel("BindLeftStickUp"));
-        Assert.Equal("LEFT STICK LEFT:   W   /   D-PAD LEFT", f.ButtonLabel("BindLeftStickLeft"));
+        Assert.Equal("UP:  A  /  D-PAD UP", f.ButtonLabel("BindLeftStickUp"));
+        Assert.Equal("LEFT:  W  /  D-PAD LEFT", f.ButtonLabel("BindLeftStickLeft"));
         Assert.Contains("LEFT STICK LEFT now uses W", f.Label("BindPrompt"));
         var bindings = f.File().GetProperty("bindings");
         Assert.Equal("A", bindings.GetProperty("LeftStickUp").GetProperty("key").GetString());
@@ -132,8 +132,8 @@ public class SettingsScreenTests
         using var f = new SettingsFixture(SceneNames.Settings, record: ("STNUM", 11));
         f.Run(0.1);
         f.Click("BindLeftStickLeft");
-        f.Tap(DeviceKey.J);
-        Assert.Equal(DeviceKey.J, f.Settings.Bindings.KeyOf(InputAction.LeftStickLeft));
+        f.Tap(DeviceKey.H);
+        Assert.Equal(DeviceKey.H, f.Settings.Bindings.KeyOf(InputAction.LeftStickLeft));
 
         f.Engine.Scenes.Load(SceneNames.Stage);
         f.Run(2.2);
@@ -144,11 +144,11 @@ public class SettingsScreenTests
         f.Devices.SetKey(DeviceKey.A, false);
         float afterA = runner.Position.X;
         Assert.True(afterA > 0, $"x {afterA}");
-        f.Devices.SetKey(DeviceKey.J, true);
+        f.Devices.SetKey(DeviceKey.H, true);
         f.Run(0.5);
-        f.Devices.SetKey(DeviceKey.J, false);
+        f.Devices.SetKey(DeviceKey.H, false);
         f.Run(0.2);
-        Assert.True(runner.Position.X < afterA, $"x {runner.Position.X} after J, {afterA} before");
+        Assert.True(runner.Position.X < afterA, $"x {runner.Position.X} after H, {afterA} before");
     }
 
     [Fact]
@@ -165,10 +165,12 @@ public class SettingsScreenTests
 
         f.Engine.Scenes.Load(SceneNames.Stage);
         f.Run(0.5);
-        Assert.Equal("STEER   left stick  (J / L)", f.Label("mateHint0"));
-        Assert.Equal("DRIFT   both sticks sideways  (J+LEFT / L+RIGHT)", f.Label("mateHint1"));
-        Assert.Equal("JUMP   both sticks up  (W+I)", f.Label("mateHint2"));
-        Assert.Equal("ROLL   one up, one down  (W+DOWN)", f.Label("mateHint3"));
+        // J was the jump's key: the jump took the left stick's old A in the swap.
+        Assert.Equal("STEER   J / L   (left stick)", f.Label("mateHint0"));
+        Assert.Equal("DRIFT   Q / E   or both sticks sideways", f.Label("mateHint1"));
+        Assert.Equal("JUMP   A   or both sticks up (W + I)", f.Label("mateHint2"));
+        Assert.Equal("ROLL   K   or one up, one down (W + \u2193)", f.Label("mateHint3"));
+        Assert.Equal("GAMEPAD   Y jump   X roll   LB / RB drift", f.Label("mateHint4"));
     }
 
     [Fact]

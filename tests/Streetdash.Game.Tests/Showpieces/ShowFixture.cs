@@ -15,7 +15,7 @@ public sealed class ShowFixture
     {
         Store = new MemoryKeyValueStore();
         foreach (var (k, v) in record) Store.SetInt(k, v);
-        Engine = GameFactory.Create(Store, seed, true, _ => { });
+        Engine = GameFactory.Create(Store, seed, true, _ => { }, strictContent: true);
         Engine.Scenes.Register("show-fixture", build);
         Engine.LoadSceneNow("show-fixture");
     }

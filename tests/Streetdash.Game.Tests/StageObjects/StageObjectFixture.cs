@@ -19,7 +19,7 @@ public sealed class StageObjectFixture
 
     public StageObjectFixture(Action<Scene> build, int seed = 1)
     {
-        Engine = new GameEngine(new EngineOptions { Seed = seed });
+        Engine = new GameEngine(new EngineOptions { Seed = seed, StrictContent = true });
         Engine.Scenes.Register("stage-fixture", scene =>
         {
             Runner = scene.Create("runner");

@@ -23,7 +23,6 @@ public static class WarehouseKit
     public static readonly Material DoorSteel = M("roller-door", "#D3D6DA");
     public static readonly Material DoorFrame = M("door-frame", "#3A3F47");
     public static readonly Material Dock = M("loading-dock", "#6A6E75");
-    public static readonly Material DockBumper = M("dock-bumper", "#222428");
     public static readonly Material[] Signs =
     {
         new("unit-sign-orange", Color.FromHex("#F28C28")) { Emission = 0.3f },

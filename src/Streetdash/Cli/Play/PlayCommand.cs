@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.Sockets;
 using Streetdash.Desktop;
 using Streetdash.Engine;
 using Streetdash.Game.Contracts;
@@ -20,6 +19,7 @@ public static class PlayCommand
         double? quitAfter = null;
         var shots = new List<(double, string)>();
         RunRecording? replay = null;
+        string? coursePath = null;
         var r = new ArgReader(args, start);
         while (r.More)
         {
@@ -36,37 +36,53 @@ public static class PlayCommand
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
                 case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
+                case "--course": coursePath = r.Value(option); break;
                 default: throw new UsageException($"play: unknown option '{option}'");
             }
         }
+        if (coursePath != null) CourseOption.Check(common, replay != null);
         common.PrepareSaveDir();
 
         if (replay != null) ReplayOption.Check(common, null, replay);
         var log = GameFactory.Logger(error);
-        if (MissingDisplay() is { } missing)
+        // The window library crashes where no window can open: find out first, and say what is missing.
+        if (WindowProbe.Prerequisites() is { } missing)
         {
             log(missing);
             return 1;
         }
-        var store = GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log);
-        if (store == null) return 1;
+        var course = coursePath != null ? CourseOption.Read(coursePath, error) : null;
+        if (coursePath != null && course == null) return 1;
+        var display = WindowProbe.CheckDisplay();
+        if (course == null) GameFactory.MoveEarlierSave(common.SaveDir, common.ConfigDir, log);
+        // A course file runs on a scratch record: no save folder is opened, locked or written, no run is kept.
+        var store = course == null ? GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log) : null;
+        if (course == null && store == null) return 1;
         using (store)
         {
             var settings = LaunchSettings(common.ConfigDir, fullscreen, log);
-            var engine = GameFactory.Create(store, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings, debug: common.Debug,
-                keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store.Path)));
+            var engine = course != null
+                ? GameFactory.Create(course.ScratchRecord(), common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings, debug: common.Debug)
+                : GameFactory.Create(store!, common.Seed ?? Environment.TickCount, !common.NoBackKey, log, settings: settings, debug: common.Debug,
+                    keepRuns: true, saveFolder: Path.GetDirectoryName(Path.GetFullPath(store!.Path)));
+            course?.Install(engine, log);
             var (width, height) = size ?? settings.WindowSize ?? (1280, 720);
             GameFactory.ReportSettings(log);
-            var keeper = RunKeeper.Of(engine)!;
+            var keeper = RunKeeper.Of(engine);
             // Escape leaves a replay for the title screen, and the game goes on from there.
-            if (replay != null) keeper.BeginReplay(replay, SceneNames.Title);
+            if (replay != null) keeper!.BeginReplay(replay, SceneNames.Title);
             try
             {
-                engine.LoadSceneNow(replay != null ? RunKeeper.StageScene : common.Scene);
+                engine.LoadSceneNow(replay != null || course != null ? RunKeeper.StageScene : common.Scene);
             }
             catch (SceneLoadException e)
             {
                 log(e.Message);
+                return 1;
+            }
+            if (display.Result is { } refused)
+            {
+                log(refused);
                 return 1;
             }
             int code = DesktopHost.Run(engine, new DesktopOptions
@@ -83,7 +99,7 @@ public static class PlayCommand
                 // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
                 OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, SceneNames.Menu) : null,
             });
-            keeper.Close();
+            keeper?.Close();
             return code;
         }
     }
@@ -94,49 +110,6 @@ public static class PlayCommand
         var settings = PlayerSettings.Load(PlayerSettings.DefaultPath(configDir), log);
         if (fullscreen is { } on) settings.OverrideFullscreen(on);
         return settings;
-    }
-
-    /// <summary>
-    /// On Linux and the BSDs a window needs an X or Wayland display; without one the window library crashes, so say
-    /// so instead. Null when there is one (or the system always has one).
-    /// </summary>
-    private static string? MissingDisplay()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-            return "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); 'streetdash sim' runs the game without one";
-        return LocalDisplayAnswers(display) ? null
-            : $"no display to open the window on: nothing answers at DISPLAY={display}; 'streetdash sim' runs the game without one";
-    }
-
-    /// <summary>
-    /// Whether a local X display (":0", "unix:1.0") has a server listening on its socket. Displays on other hosts are
-    /// taken on trust.
-    /// </summary>
-    private static bool LocalDisplayAnswers(string display)
-    {
-        int colon = display.LastIndexOf(':');
-        if (colon < 0 || display[..colon] is not ("" or "unix")) return true;
-        var number = display[(colon + 1)..].Split('.')[0];
-        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _)) return true;
-        var socket = "/tmp/.X11-unix/X" + number;
-        // A server listens on the socket file, on Linux often also (or only, in containers) under the abstract name.
-        foreach (var name in new[] { socket, "\0" + socket })
-        {
-            try
-            {
-                using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                probe.Connect(new UnixDomainSocketEndPoint(name));
-                return true;
-            }
-            catch (SocketException)
-            {
-                // Try the other name.
-            }
-        }
-        return false;
     }
 
     private static string LogAndReturn(Action<string> log, SceneLoadException e, string instead)

@@ -28,6 +28,7 @@ public static class RunsCommand
 
         if (saveDir != null) CheckSaveDir(saveDir);
         var log = GameFactory.Logger(error);
+        GameFactory.MoveEarlierSave(saveDir, null, log);
         var saveFolder = Path.GetDirectoryName(Path.GetFullPath(FileKeyValueStore.DefaultPath(saveDir)))!;
         var folder = Path.Combine(saveFolder, "replays");
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.run").OrderBy(f => f, StringComparer.Ordinal).ToList() : [];

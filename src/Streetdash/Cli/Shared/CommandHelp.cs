@@ -1,4 +1,4 @@
-using System.Reflection;
+using Streetdash.Diagnostics;
 using Streetdash.Game.Contracts;
 
 namespace Streetdash.Cli;
@@ -7,9 +7,10 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE]\n" +
-        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] --json\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE] [--course FILE]\n" +
+        "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] [--course FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
+        "       streetdash courses check [CODE|FILE]... [--json]\n" +
         "       streetdash runs [--save-dir DIR] [--check]\n" +
         "       streetdash bench [--json]\n" +
         "       streetdash help [COMMAND] | --version\n" +
@@ -19,8 +20,8 @@ public static class CommandHelp
         "usage: streetdash [play] [OPTIONS]\n" +
         $"The game in a window, from \"{SceneNames.Title}\".\n" +
         "  --scene NAME         start in another scene\n" +
-        "  --save-dir DIR       keep the progress record in DIR (default $XDG_DATA_HOME/streetdash)\n" +
-        "  --config-dir DIR     keep the settings in DIR/settings.json (default $XDG_CONFIG_HOME/streetdash)\n" +
+        "  --save-dir DIR       keep the progress record in DIR (default: the system's data folder)\n" +
+        "  --config-dir DIR     keep the settings in DIR/settings.json (default: the system's settings folder)\n" +
         "  --seed N             seed of the game's random draws\n" +
         "  --windowed | --fullscreen   for this launch only (F11 or Alt+Enter toggles and keeps it)\n" +
         "  --size WxH           window size for this launch, 320x180 to 8192x8192 (default: as kept, else 1280x720)\n" +
@@ -32,7 +33,9 @@ public static class CommandHelp
         "  --quit-after S       close by itself after S seconds\n" +
         "  --no-back-key        the platform has no back key (Escape does nothing)\n" +
         "  --debug              offer the developer tools: the world menu's DEBUG button (its screen overwrites the records)\n" +
-        "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title";
+        "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title\n" +
+        "  --course FILE        play a course file on the stage, on a scratch record (no progress changes); the file is\n" +
+        "                       read again at each retry, and a version with a problem keeps the last good one running";
 
     private const string Sim =
         "usage: streetdash sim [OPTIONS] --json\n" +
@@ -48,15 +51,22 @@ public static class CommandHelp
         "  --no-back-key        the platform has no back key\n" +
         "  --debug              offer the developer tools (the world menu's DEBUG button)\n" +
         "  --replay FILE        replay a recorded run on a scratch record: its seed, input and frame rate\n" +
+        "  --course FILE        run a course file on the stage, on a scratch record; exit code 1 when it has a problem\n" +
         "  --json               print the report as JSON (else one summary line)";
 
     private const string Courses =
         "usage: streetdash courses [--json] [--seed N] [--seeds K]\n" +
-        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).";
+        "       streetdash courses check [CODE|FILE]... [--json]\n" +
+        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).\n" +
+        "check: reads each course named (a code such as 23 or 2-3 for the game's own, or a course file; all twelve when\n" +
+        "none is named) and prints each problem as FILE:LINE:COLUMN: MESSAGE: unknown kinds, missing, mistyped or\n" +
+        "out-of-range fields, deadly objects standing in each other, cans inside them or out of the runner's reach,\n" +
+        "objects past the goal, no goal line. Exit code 1 when any course has a problem.\n" +
+        "  --json               per course: code, file, cans, problems";
 
     private const string Runs =
         "usage: streetdash runs [--save-dir DIR] [--check]\n" +
-        "The runs kept in the save folder's \"replays\" (default $XDG_DATA_HOME/streetdash): code, kind, cans, end, length, date.\n" +
+        "The runs kept in the save folder's \"replays\" (default: the system's data folder): code, kind, cans, end, length, date.\n" +
         "  --check              replay each best headless and mark it stale when it no longer ends as recorded";
 
     private const string Bench =
@@ -78,16 +88,6 @@ public static class CommandHelp
         _ => null,
     };
 
-    /// <summary>"streetdash 1.2.3": the build's version, without the source revision.</summary>
-    public static string Version
-    {
-        get
-        {
-            var assembly = typeof(CommandHelp).Assembly;
-            var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-                ?? assembly.GetName().Version?.ToString() ?? "0";
-            int plus = version.IndexOf('+');
-            return "streetdash " + (plus >= 0 ? version[..plus] : version);
-        }
-    }
+    /// <summary>"streetdash 1.2.3 (commit 0123456789ab)": the build's version and the commit it was made from.</summary>
+    public static string Version => BuildInfo.Line;
 }

@@ -13,7 +13,7 @@ public sealed class CommonOptions
     public string Scene { get; set; } = SceneNames.Title;
     public string? SaveDir { get; set; }
 
-    /// <summary>Folder of settings.json instead of $XDG_CONFIG_HOME/streetdash.</summary>
+    /// <summary>Folder of settings.json instead of the system's settings folder.</summary>
     public string? ConfigDir { get; set; }
     public int? Seed { get; set; }
     public InputScript? Script { get; set; }

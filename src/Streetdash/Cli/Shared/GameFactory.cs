@@ -14,11 +14,12 @@ public static class GameFactory
     /// <param name="keepRuns">Record every run (and allow replays); the tools that play many runs leave it off.</param>
     /// <param name="saveFolder">Where run files are kept ("replays" under it), or null to keep them in memory.</param>
     /// <param name="debug">Offer the developer tools (the world menu's DEBUG button), as `--debug` asks.</param>
+    /// <param name="strictContent">Throw on a content fault the game would only log (what tests ask).</param>
     public static GameEngine Create(IKeyValueStore store, int seed, bool hasBackKey, Action<string> log, IAdvertising? ads = null,
-        PlayerSettings? settings = null, bool keepRuns = false, string? saveFolder = null, bool debug = false)
+        PlayerSettings? settings = null, bool keepRuns = false, string? saveFolder = null, bool debug = false, bool strictContent = false)
     {
         var switchable = keepRuns ? new SwitchableStore(store) : null;
-        var engine = new GameEngine(new EngineOptions { Store = switchable ?? store, Seed = seed, HasBackKey = hasBackKey, DeveloperTools = debug, Log = log, Ads = ads, Settings = settings });
+        var engine = new GameEngine(new EngineOptions { Store = switchable ?? store, Seed = seed, HasBackKey = hasBackKey, DeveloperTools = debug, Log = log, Ads = ads, Settings = settings, StrictContent = strictContent });
         // The game's own settings join the player's now, so their keys are read before the settings are reported.
         GameSettings.Of(engine);
         if (switchable != null) _ = new RunKeeper(engine, switchable, saveFolder, log, content: ContentFingerprint.Value);
@@ -55,6 +56,17 @@ public static class GameFactory
             log(e.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Moves the settings and save an earlier build kept in its folders into this system's own, once, for the folders
+    /// this launch uses by default (not those <paramref name="saveDir"/> or <paramref name="configDir"/> name).
+    /// </summary>
+    public static void MoveEarlierSave(string? saveDir, string? configDir, Action<string> log)
+    {
+        var (oldConfig, oldData) = GameFolders.CurrentLegacy;
+        if (configDir == null) EarlierSave.MoveOver(oldConfig, GameFolders.Current.Config, "settings.json", locked: false, log);
+        if (saveDir == null) EarlierSave.MoveOver(oldData, GameFolders.Current.Data, "progress.json", locked: true, log);
     }
 
     /// <summary>Engine and host messages as one line each, with the game's prefix, on <paramref name="error"/>.</summary>

@@ -22,6 +22,7 @@ public static class SimCommand
         int? fps = null;
         bool json = false;
         RunRecording? replay = null;
+        string? coursePath = null;
         var r = new ArgReader(args, 1);
         while (r.More)
         {
@@ -34,18 +35,22 @@ public static class SimCommand
                 case "--fps": fps = r.Int(option, 1, 1000); break;
                 case "--json": json = true; break;
                 case "--replay": replay = ReplayOption.Read(r.Value(option)); break;
+                case "--course": coursePath = r.Value(option); break;
                 default: throw new UsageException($"sim: unknown option '{option}'");
             }
         }
+        if (coursePath != null) CourseOption.Check(common, replay != null);
         common.PrepareSaveDir();
 
         var log = GameFactory.Logger(error);
+        var course = coursePath != null ? CourseOption.Read(coursePath, error) : null;
+        if (coursePath != null && course == null) return 1;
         // Without a save folder the record lives in memory only, so nothing is locked.
         FileKeyValueStore? file = null;
         if (common.SaveDir != null && (file = GameFactory.OpenSave(FileKeyValueStore.DefaultPath(common.SaveDir), log)) == null) return 1;
         using (file)
         {
-            IKeyValueStore store = file != null ? file : new MemoryKeyValueStore();
+            IKeyValueStore store = file != null ? file : course?.ScratchRecord() ?? new MemoryKeyValueStore();
             foreach (var (key, value) in sets) store.SetInt(key, value);
             store.Flush();
 
@@ -54,6 +59,7 @@ public static class SimCommand
             // Without a save folder the runs are kept in memory only, like the record.
             var engine = GameFactory.Create(store, common.Seed ?? 1, !common.NoBackKey, log, settings: settings, debug: common.Debug, keepRuns: true, saveFolder: common.SaveDir);
             GameFactory.ReportSettings(log);
+            course?.Install(engine, log);
             if (replay != null) ReplayOption.Check(common, fps, replay);
             var host = new HeadlessHost(engine, replay?.Input.FramesPerSecond ?? fps ?? 60, common.Script);
             double length = seconds ?? (replay != null ? replay.Seconds + ReplayOption.AfterSeconds : DefaultSeconds);
@@ -61,7 +67,7 @@ public static class SimCommand
             engine.Audio.KeepPlaysFor(length);
             // A replay runs its recorded frames and a little of the screen after them; what it writes stays in a scratch record.
             if (replay != null) RunKeeper.Of(engine)!.BeginReplay(replay, null, keepScratch: true);
-            if (host.Load(replay != null ? RunKeeper.StageScene : common.Scene))
+            if (host.Load(replay != null || course != null ? RunKeeper.StageScene : common.Scene))
                 host.Run(length);
             foreach (var w in host.Warnings) log(w);
 

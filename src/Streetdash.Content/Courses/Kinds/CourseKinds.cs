@@ -1,0 +1,78 @@
+namespace Streetdash.Content.Courses.Kinds;
+
+/// <summary>Every kind a course file can name, found by its word.</summary>
+public static class CourseKinds
+{
+    public static readonly IReadOnlyList<CourseKind> All =
+    [
+        new CanKind(),
+        new LateCanKind(),
+        new CanRowKind(),
+        new ParkedCarKind(),
+        new ParkedCarsKind(),
+        new BinKind(),
+        new ConeKind(),
+        new ConeLineKind(),
+        new BarrierKind(),
+        new PedestrianKind(),
+        new CrowdKind(),
+        new PreGoalKind(),
+        new GoalKind(),
+        new StreetKind(),
+        new CarKind(),
+        new WalkerKind(),
+        new StepperKind(),
+        new CrossingKind(),
+        new SuddenCarsKind(),
+        new StopCarKind(),
+        new SwerveCarKind(),
+        new ThrowerKind(),
+        new VoiceKind(),
+        new CartKind(),
+        new HangingLoadKind(),
+        new CraneContainerKind(),
+        new TruckRouteKind(),
+        new TruckDropKind(),
+        new TruckThrowKind(),
+        new TrashBinKind(),
+        new BallKind(),
+        new SuitcaseKind(),
+        new PoleKind(),
+        new VendingKind(),
+        new WorkerLineKind(),
+        new CrateKind(),
+        new ParkedVanKind(),
+        new ZebraKind(),
+        new ParkPromenadeKind(),
+        new ParkLawnsKind(),
+        new FountainKind(),
+        new PondKind(),
+        new PlaygroundKind(),
+        new BandstandKind(),
+        new BenchKind(),
+        new PlanterKind(),
+        new CrossPathKind(),
+        new KioskKind(),
+        new HedgeKind(),
+        new ApartmentRoadKind(),
+        new ApartmentBlocksKind(),
+        new MainStreetKind(),
+        new CanalQuayKind(),
+        new CanalBanksKind(),
+        new FootbridgeKind(),
+        new ConstructionGroundKind(),
+        new WarehouseGroundKind(),
+        new LabGroundKind(),
+        new HouseConstructionGroundKind(),
+        new BuildingConstructionGroundKind(),
+        new DesertGroundKind(),
+        new FillingStationKind(),
+        new TowerCraneKind(),
+        new SkyKind(),
+    ];
+
+    private static readonly Dictionary<string, CourseKind> ByName = All.ToDictionary(k => k.Name, StringComparer.Ordinal);
+
+    /// <summary>The kind named <paramref name="name"/>, or null.</summary>
+    public static CourseKind? Find(string name) => ByName.GetValueOrDefault(name);
+}

@@ -1,0 +1,9 @@
+namespace Streetdash.Engine;
+
+/// <summary>The desktop systems whose folder conventions the game follows.</summary>
+public enum HostSystem
+{
+    Linux,
+    Windows,
+    MacOS,
+}

@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace Streetdash.Cli;
+
+/// <summary>
+/// `streetdash courses check [CODE|FILE]... [--json]`: reads each course (all twelve when none is named) and prints
+/// every problem as FILE:LINE:COLUMN: MESSAGE, then a line per course; exit code 1 when any course has a problem.
+/// </summary>
+public static class CoursesCheckCommand
+{
+    public static int Run(string[] args, int start, TextWriter output)
+    {
+        bool json = false;
+        var names = new List<string>();
+        for (int i = start; i < args.Length; i++)
+        {
+            if (args[i] == "--json") json = true;
+            else if (args[i].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"courses check: unknown option '{args[i]}'");
+            else names.Add(args[i]);
+        }
+        var targets = names.Count == 0 ? CourseTarget.All().ToList() : names.Select(CourseTarget.Resolve).ToList();
+        var checks = targets.AsParallel().AsOrdered().Select(CourseCheck.Of).ToList();
+        if (json) WriteJson(output, checks);
+        else WriteText(output, checks);
+        return checks.All(c => c.Problems.Count == 0) ? 0 : 1;
+    }
+
+    private static void WriteText(TextWriter output, List<CourseCheck> checks)
+    {
+        foreach (var c in checks)
+        {
+            foreach (var p in c.Problems) output.WriteLine(p);
+            var code = c.Target.Code is { } n ? $"{n} " : "";
+            output.WriteLine(c.Problems.Count == 0
+                ? $"{code}{c.Target.Name}: ok, {c.Cans} cans"
+                : $"{code}{c.Target.Name}: {c.Problems.Count} problem{(c.Problems.Count == 1 ? "" : "s")}");
+        }
+    }
+
+    private static void WriteJson(TextWriter output, List<CourseCheck> checks)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("courses");
+            foreach (var c in checks)
+            {
+                w.WriteStartObject();
+                if (c.Target.Code is { } code) w.WriteNumber("code", code);
+                else w.WriteNull("code");
+                w.WriteString("file", c.Target.Name);
+                w.WriteNumber("cans", c.Cans);
+                w.WriteStartArray("problems");
+                foreach (var p in c.Problems) w.WriteStringValue(p.ToString());
+                w.WriteEndArray();
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        output.WriteLine(System.Text.Encoding.UTF8.GetString(stream.ToArray()));
+    }
+}
