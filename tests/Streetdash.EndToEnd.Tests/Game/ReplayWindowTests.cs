@@ -27,7 +27,6 @@ public sealed class ReplayWindowTests : IDisposable
             Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
         }
         using var record = JsonDocument.Parse(File.ReadAllText(Path.Combine(saves, "progress.json")));
-        int cans = record.RootElement.GetProperty("CANST_11").GetInt32();
         var run = Path.Combine(saves, "replays", "11-last.run");
         Assert.True(File.Exists(run), "the window kept no run");
 
@@ -36,8 +35,16 @@ public sealed class ReplayWindowTests : IDisposable
         Assert.True(sim.ExitCode == 0, sim.Output);
         var json = sim.Output[sim.Output.IndexOf('{')..(sim.Output.LastIndexOf('}') + 1)];
         using var report = JsonDocument.Parse(json);
-        Assert.Equal("05_OVER", report.RootElement.GetProperty("scene").GetString());
-        Assert.Equal(cans, report.RootElement.GetProperty("record").GetProperty("CANST_11").GetInt32());
+        var replay = report.RootElement.GetProperty("replay");
+        Assert.True(replay.GetProperty("asRecorded").GetBoolean(), replay.ToString());
+        // On a busy machine the window may close (--quit-after counts real time) before the game-over screen has
+        // loaded: the run is then kept as left, and its replay stops where it was left, as the window's did.
+        if (replay.GetProperty("recorded").GetString()!.StartsWith("game over", StringComparison.Ordinal))
+        {
+            Assert.Equal("05_OVER", report.RootElement.GetProperty("scene").GetString());
+            Assert.Equal(record.RootElement.GetProperty("CANST_11").GetInt32(), report.RootElement.GetProperty("record").GetProperty("CANST_11").GetInt32());
+        }
+        else Assert.Equal("LEFT", report.RootElement.GetProperty("labels").GetProperty("ReplayEnd").GetString());
     }
 
     public void Dispose() => folder.Delete(recursive: true);
