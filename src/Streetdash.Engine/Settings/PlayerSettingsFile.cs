@@ -216,8 +216,8 @@ internal sealed class PlayerSettingsFile
             pads[(int)action] = into.PadOf(action);
             if (!bindings.TryGetProperty(action.ToString(), out var entry) || entry.ValueKind != JsonValueKind.Object) continue;
             kept[(int)action] = true;
-            if (Name<DeviceKey>(entry, "key") is { } key) keys[(int)action] = key;
-            if (Name<PadButton>(entry, "pad") is { } pad) pads[(int)action] = pad;
+            if (Name<DeviceKey>(entry, "key", action) is { } key) keys[(int)action] = key;
+            if (Name<PadButton>(entry, "pad", action) is { } pad) pads[(int)action] = pad;
         }
         // An action the file does not know yet (one added by a later build) starts without the key or button the
         // player already gave another action, so the bindings the player made are kept.
@@ -251,8 +251,13 @@ internal sealed class PlayerSettingsFile
     }
 
     // Exactly one of the type's names ("A, B" is no key, nor is "65").
-    private static T? Name<T>(JsonElement entry, string name) where T : struct, Enum =>
-        entry.TryGetProperty(name, out var v) && SafeJson.TextOf(v) is { } text && Array.IndexOf(Enum.GetNames<T>(), text) >= 0
-            ? Enum.Parse<T>(text)
-            : null;
+    private T? Name<T>(JsonElement entry, string name, InputAction action) where T : struct, Enum
+    {
+        if (!entry.TryGetProperty(name, out var v)) return null;
+        if (SafeJson.TextOf(v) is { } text && Array.IndexOf(Enum.GetNames<T>(), text) >= 0) return Enum.Parse<T>(text);
+        var shown = v.GetRawText();
+        if (shown.Length > 40) shown = shown[..40] + "…";
+        log($"settings file {Path}: the {name} of \"{action}\" should be one {(name == "key" ? "key" : "button")} name, not {shown}; it is ignored");
+        return null;
+    }
 }

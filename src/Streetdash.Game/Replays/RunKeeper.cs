@@ -175,10 +175,12 @@ public sealed class RunKeeper : IRunTap
         return true;
     }
 
-    /// <summary>The application is closing: a run still going is kept as left.</summary>
+    /// <summary>The application is closing: a run still going is kept as left (a replay's is only dropped: it did not end).</summary>
     public void Close()
     {
-        if (recorder.Recording) EndRun(RunEnding.Left);
+        if (!recorder.Recording) return;
+        if (replay != null) recorder.Cancel();
+        else EndRun(RunEnding.Left);
     }
 
     public void BeforeLoad(string scene)

@@ -49,6 +49,7 @@ public sealed class OutsideSettingsTests : IDisposable
         File.WriteAllText(PathOf, "{\"bindings\": {\"Pause\": {\"key\": \"" + text + "\"}}}");
         var s = PlayerSettings.Load(PathOf, log.Add);
         Assert.Equal(taken ? DeviceKey.Q : InputBindings.DefaultKey(InputAction.Pause), s.Bindings.KeyOf(InputAction.Pause));
+        Assert.Equal(taken ? 0 : 1, log.Count(l => l.Contains("the key of \"Pause\" should be one key name")));
     }
 
     [Fact]

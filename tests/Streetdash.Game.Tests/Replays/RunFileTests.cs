@@ -128,6 +128,27 @@ public sealed class RunFileTests
     }
 
     [Fact]
+    public void A_FIFO_in_place_of_a_run_file_is_passed_over_with_a_line_and_left_as_it_is()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Directory.CreateTempSubdirectory("streetdash-runfile-fifo-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "11-best.run");
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+            var log = new List<string>();
+            // Opening a FIFO for reading would wait for a writer for ever: it is never opened.
+            Assert.Null(RunFile.TryLoad(path, log.Add));
+            Assert.Contains("is not a regular file", Assert.Single(log));
+            Assert.Equal([path], Directory.GetFileSystemEntries(dir));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Saving_replaces_the_file_whole_and_leaves_no_temporary_file()
     {
         var dir = Path.Combine(Path.GetTempPath(), "streetdash-runfile-" + Guid.NewGuid().ToString("N"));
