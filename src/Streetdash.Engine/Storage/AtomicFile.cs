@@ -46,6 +46,12 @@ public static partial class AtomicFile
         Posix.FlushFolder(folder);
     }
 
+    /// <summary>
+    /// Once at start: a write past the process's file-size limit (ulimit -f) then fails as a full disk does, with its
+    /// line, instead of ending the process without one.
+    /// </summary>
+    public static void ReportFileSizeLimit() => Posix.IgnoreFileSizeSignal();
+
     // The new content keeps the permissions the player gave the file (a file kept private stays private).
     private static void KeepMode(string target, FileStream stream)
     {

@@ -137,6 +137,12 @@ public sealed class RunKeeper : IRunTap
         if (bests.TryGetValue(stageCode, out var known)) return known;
         var path = FileFor(stageCode, best: true);
         var run = path == null ? null : RunFile.TryLoad(path, log);
+        // A file of another stage's run under this stage's name is no best of this stage.
+        if (run != null && run.Header.StageCode != stageCode)
+        {
+            RunFile.SetAside(path!, $"holds a run of stage {run.Header.StageCode}, not {stageCode}", log);
+            run = null;
+        }
         bests[stageCode] = run;
         return run;
     }
