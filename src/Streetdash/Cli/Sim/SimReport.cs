@@ -20,6 +20,7 @@ public static class SimReport
         foreach (var code in ProgressRecord.StageCodes) yield return ProgressRecord.BestKey(code);
         yield return ProgressKeys.TOTALCANS;
         yield return ProgressKeys.MOVESOUND;
+        yield return ProgressKeys.MOVESDONE;
         foreach (var k in ProgressKeys.ColourKeys) yield return k;
     }
 
@@ -108,6 +109,9 @@ public static class SimReport
 
             w.WriteBoolean("quit", engine.QuitRequested);
             w.WriteBoolean("paused", engine.Paused);
+            // The button the keys or the pad would press, as the window highlights it.
+            if (engine.Menus.Focused is { IsShown: true } focused) w.WriteString("focus", focused.GameObject.Name);
+            else w.WriteNull("focus");
             if (host.Error != null) w.WriteString("error", host.Error);
             w.WriteEndObject();
         }
