@@ -106,7 +106,7 @@ internal sealed class HostLoop : IDisposable
         var menus = engine.Menus;
         if (menus.ShowHint) ui.DrawHint(menus.Hint, width, height);
         // Above the hint line when it shows, so both can be read.
-        saveNotice.Draw(engine.Store, width, height, menus.ShowHint ? UiRenderer.HintHeight(width, height) : 0);
+        saveNotice.Draw(engine.Store, width, height, menus.ShowHint ? ui.HintHeight(width, height) : 0);
         frameCounter.Drawn(Raylib.GetTime());
         if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width, height);
         screenshots.TakeDue(now);

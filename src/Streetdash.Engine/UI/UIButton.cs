@@ -34,6 +34,21 @@ public sealed class UIButton : UIElement
     public bool FocusRequested { get; set; }
 
     /// <summary>
+    /// The fill drawn: lit toward white under a dark label when highlighted, deepened toward black under a light one,
+    /// so focus always moves the fill away from its label and never costs the label its contrast.
+    /// </summary>
+    public Color ShownColor
+    {
+        get
+        {
+            if (!Highlighted) return Color;
+            bool lightLabel = LabelColor.Over(Color.Black).Luminance > Color.Over(Color.Black).Luminance;
+            var toward = lightLabel ? Color.Lerp(Color, Color.Black, 0.25f) : Color.Lerp(Color, Color.White, 0.3f);
+            return toward with { A = Color.A };
+        }
+    }
+
+    /// <summary>
     /// Whether a screen may open with the focus on this button (true by default). A screen whose answer must be a
     /// deliberate choice (the consent screen) clears it on its buttons: it opens with none focused, and the first
     /// step focuses the button that way.
