@@ -24,7 +24,11 @@ public static class CrewPrefabs
     /// </summary>
     public const float BannerBottom = 3.0f, BannerTop = 7.2f;
 
+    /// <summary>The banner's object: what the tools know a road crew by.</summary>
+    public const string BannerName = "crew-banner";
+
     private static readonly Material Stripe = new("banner-orange", Color.FromHex("#FF6D00")) { Emission = 0.2f };
+
     private static readonly Material StripeWhite = new("banner-white", Color.FromHex("#F5F5F5"));
     private static readonly Material BannerPole = new("banner-pole", Color.FromHex("#3A3F47"));
 
@@ -35,7 +39,7 @@ public static class CrewPrefabs
             Pedestrians.Bystander(scene, parent, new Vector3(x, 0, z), 180, v++ % 2 == 0 ? 4 : 7).Add(new BodyEnemy { human = true, no_parents = true });
 
         // Just behind the workers, so it shows over their heads; a roll knocks it flying with them.
-        var banner = Root(scene, parent, "crew-banner", Tags.Obj, new Vector3(0, 0, z + 1.2f));
+        var banner = Root(scene, parent, BannerName, Tags.Obj, new Vector3(0, 0, z + 1.2f));
         float height = BannerTop - BannerBottom, middle = (BannerTop + BannerBottom) / 2;
         const float width = 19.6f;
         const int stripes = 14;
