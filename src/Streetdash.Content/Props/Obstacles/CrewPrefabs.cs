@@ -28,7 +28,6 @@ public static class CrewPrefabs
     public const string BannerName = "crew-banner";
 
     private static readonly Material Stripe = new("banner-orange", Color.FromHex("#FF6D00")) { Emission = 0.2f };
-
     private static readonly Material StripeWhite = new("banner-white", Color.FromHex("#F5F5F5"));
     private static readonly Material BannerPole = new("banner-pole", Color.FromHex("#3A3F47"));
 
