@@ -20,6 +20,7 @@ public static class SimReport
         foreach (var code in ProgressRecord.StageCodes) yield return ProgressRecord.BestKey(code);
         yield return ProgressKeys.TOTALCANS;
         yield return ProgressKeys.MOVESOUND;
+        yield return ProgressKeys.MOVESDONE;
         foreach (var k in ProgressKeys.ColourKeys) yield return k;
     }
 
