@@ -30,12 +30,12 @@ public sealed record AuthorRunCheck(string File, RunEnding? Ending, int Cans, do
         if (again == null) return new AuthorRunCheck(name, null, 0, run.Seconds, $"the author's run {name} never ends when replayed");
         var ending = again.Header.Ending;
         string? problem = ending == RunEnding.Goal ? null
-            : $"the author's run {name} no longer reaches the goal: {RunCheck.EndingName(ending)} after {again.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s with {again.Header.Cans} cans";
+            : $"the author's run {name} no longer reaches the goal: {RunRecording.EndingName(ending)} after {again.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s with {again.Header.Cans} cans";
         return new AuthorRunCheck(name, ending, again.Header.Cans, again.Seconds, problem);
     }
 
     /// <summary>"author's run _1-1.run: goal with 33 cans in 60.5 s".</summary>
     public string Summary => Ending is { } e
-        ? $"author's run {File}: {RunCheck.EndingName(e)} with {Cans} cans in {Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s"
+        ? $"author's run {File}: {RunRecording.EndingName(e)} with {Cans} cans in {Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s"
         : $"author's run {File}: {Problem}";
 }

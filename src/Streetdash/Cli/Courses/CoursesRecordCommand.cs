@@ -45,7 +45,7 @@ public static class CoursesRecordCommand
                 continue;
             }
             RunFile.Save(run, path);
-            output.WriteLine($"{path}: {RunCheck.EndingName(run.Header.Ending)} with {run.Header.Cans} cans in " +
+            output.WriteLine($"{path}: {RunRecording.EndingName(run.Header.Ending)} with {run.Header.Cans} cans in " +
                 $"{run.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s (seed {run.Input.Seed})");
         }
         return ok ? 0 : 1;
