@@ -32,6 +32,8 @@ public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProble
             foreach (var child in go.Children) stack.Push(child);
         }
         if (reach == null) return new CourseCheck(target, problems, cans);
+        // The author's run replays beside the analysis: neither needs the other.
+        var authorRun = Task.Run(() => AuthorRunCheck.Of(target));
         var analysis = CourseReach.Analyse(CourseStage.Of(target.File, target.Code ?? 11), reach);
         var all = problems.ToList();
         if (analysis != null)
@@ -41,7 +43,7 @@ public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProble
                 all.Add(new CourseProblem(file, 1, 1, $"the goal cannot be reached on seed {s.Seed}: every way ends by z {s.Furthest.ToString("0", System.Globalization.CultureInfo.InvariantCulture)}"));
             foreach (var p in analysis.Problems) all.Add(new CourseProblem(file, 1, 1, p));
         }
-        var author = AuthorRunCheck.Of(target);
+        var author = authorRun.Result;
         if (author?.Problem is { } trouble) all.Add(new CourseProblem(target.File.FileName, 1, 1, trouble));
         return new CourseCheck(target, all, cans, analysis, author);
     }

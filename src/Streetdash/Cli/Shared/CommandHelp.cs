@@ -62,7 +62,8 @@ public static class CommandHelp
         "       streetdash courses check [CODE|FILE]... [--json|--markdown] [--seed N] [--seeds K]\n" +
         "       streetdash courses preview CODE|FILE --out FILE.png [--seed N]\n" +
         "       streetdash courses record [CODE|FILE]... [--seed N] [--out DIR]\n" +
-        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).\n" +
+        "Every course template surveyed (length, cans, stage objects, problems) and checked for reachability over K\n" +
+        "seeds (1 to 100, default 4) from N (default 0).\n" +
         "check: reads each course named (a code such as 23 or 2-3 for the game's own, or a course file; all twelve when\n" +
         "none is named) and prints each problem as FILE:LINE:COLUMN: MESSAGE: unknown kinds, missing, mistyped or\n" +
         "out-of-range fields, deadly objects standing in each other, cans inside them or out of the runner's reach,\n" +

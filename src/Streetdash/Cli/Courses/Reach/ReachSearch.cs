@@ -276,11 +276,14 @@ public sealed class ReachSearch
         float x = n.S.X, dz = n.S.Z - t.Start.Z;
         float z0 = n.S.Z;
         if (!rolling && n.StruckA < 0 && JumpDead(t, x)) return Outcome.Dead;
-        for (int i = 0; i < t.Frames.Length; i++)
+        // A clean jump past no cans needs no look at its frames.
+        t.NearCans ??= t.Frames.Any(space.CanNear);
+        if (rolling || n.StruckA >= 0 || t.NearCans == true)
         {
-            int f = t.Frames[i];
-            float y = t.Heights[i], z = t.Zs[i] + dz;
-                {
+            for (int i = 0; i < t.Frames.Length; i++)
+            {
+                int f = t.Frames[i];
+                float y = t.Heights[i], z = t.Zs[i] + dz;
                 if (rolling)
                 {
                     // Rolling through a hazard strikes it: it flies off and no longer counts.
@@ -289,13 +292,13 @@ public sealed class ReachSearch
                 }
                 else if (n.StruckA >= 0 && space.HasBlockers(f))
                 {
-                    bool dead = y < 0.01f ? space.GroundBlocked(f, x) && (n.StruckA < 0 || space.HazardAt(f, x, y, n.StruckA, n.StruckB) >= 0)
+                    bool dead = y < 0.01f ? space.GroundBlocked(f, x) && space.HazardAt(f, x, y, n.StruckA, n.StruckB) >= 0
                         : space.HazardAt(f, x, y, n.StruckA, n.StruckB) >= 0;
                     if (dead) return Outcome.Dead;
                 }
+                if (space.CanNear(f)) TouchCans(ref n, x, y, z0, z, n.S.Clock + (z - n.S.Z) / rec.Speed);
+                z0 = z;
             }
-            if (space.CanNear(f)) TouchCans(ref n, x, y, z0, z, n.S.Clock + (z - n.S.Z) / rec.Speed);
-            z0 = z;
         }
         var end = t.End;
         end.X = x;
