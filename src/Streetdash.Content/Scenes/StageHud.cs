@@ -98,7 +98,7 @@ public static class StageHud
 
     /// <summary>The mark of an assisted run, top centre between the can counter and the stamina bar.</summary>
     public static UIText AssistNote(Scene scene) =>
-        Ui.Plated(Ui.Text(scene, "AssistNote", "", Ui.Top, new(0, 40), new(560, 34), 24, Ui.Accent));
+        Ui.Plated(Ui.Text(scene, "AssistNote", "", Ui.Top, new(0, 40), new(300, 40), 26, Ui.Accent));
 
     /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
     public static UIText DeathSkipNote(Scene scene)
