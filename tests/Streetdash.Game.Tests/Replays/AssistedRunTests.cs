@@ -36,7 +36,14 @@ public sealed class AssistedRunTests
         Assert.Equal(assists, read.Header.Assists);
         var replay = new RunRig(seed: 77);
         replay.Keeper.BeginReplay(read, null, keepScratch: true);
-        replay.Stage().Frames(played.Runner.Count);
+        replay.Stage().Frames(200);
+        // The replay is marked as its run was, and its marks read on the 3D view.
+        Assert.Equal("ASSIST", replay.Engine.Scene.Find("AssistNote")!.GetComponent<UIText>()!.Text);
+        Assert.Equal(speed / 100f, replay.Engine.Time.Pace);
+        var unreadable = new List<string>();
+        Screens.TextContrastTests.Check(replay.Engine, unreadable);
+        Assert.Empty(unreadable);
+        replay.Frames(played.Runner.Count - 200);
 
         Assert.Equal(played.Loads, replay.Loads);
         Assert.Equal(played.Runner, replay.Runner);
