@@ -27,6 +27,12 @@ public sealed class DesktopOptions
 
     public string Title { get; init; } = "Streetdash";
 
+    /// <summary>Where the window reports what it did, for a program that drives it (<c>play --status</c>), or null.</summary>
+    public TextWriter? Status { get; init; }
+
+    /// <summary>The commands of the program that drives the window (screenshots, quit), read with <see cref="Status"/>.</summary>
+    public TextReader? Commands { get; init; }
+
     /// <summary>On exit, report the frame rate: average and the frame time 95% of frames stay within.</summary>
     public bool ReportFrameRate { get; init; }
 

@@ -16,13 +16,13 @@ public static class Program
         if (!OpensTheWindow(args))
         {
             CrashReport.Install(logs, commandLine, () => [], () => null, Console.Error);
-            return Run(args, Console.Out, Console.Error);
+            return Run(args, Console.Out, Console.Error, Console.In);
         }
         // Launched from a menu, Finder or Explorer, nobody sees standard error: the game's lines go to a file too.
         using var log = LaunchLog.Start(logs, Console.Error, commandLine, DateTime.Now);
         Console.SetError(log.Tee);
         CrashReport.Install(log.Folder, commandLine, log.Tee.LastLines, () => log.Path, Console.Error);
-        return Run(args, Console.Out, Console.Error);
+        return Run(args, Console.Out, Console.Error, Console.In);
     }
 
     /// <summary>Whether the command line plays the game in its window (not a tool, nor help or the version).</summary>
@@ -33,8 +33,11 @@ public static class Program
         return args.Length == 0 || args[0] is "play" || args[0].StartsWith("--", StringComparison.Ordinal);
     }
 
-    /// <summary>Runs one command line, writing its output and its messages to the given writers; returns the exit code.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>
+    /// Runs one command line, writing its output and its messages to the given writers (and reading `play --status`
+    /// commands from <paramref name="input"/>); returns the exit code.
+    /// </summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error, TextReader? input = null)
     {
         try
         {
@@ -51,7 +54,7 @@ public static class Program
 
             return command switch
             {
-                "play" => PlayCommand.Run(args, start, error),
+                "play" => PlayCommand.Run(args, start, output, error, input),
                 "sim" => SimCommand.Run(args, output, error),
                 "bench" => BenchCommand.Run(args, output),
                 "courses" => CoursesCommand.Run(args, output),

@@ -6,11 +6,12 @@ namespace Streetdash.Game.Tests;
 /// <summary>The real game content in the headless host, with a fresh in-memory record and a fixed seed.</summary>
 public sealed class GameFixture
 {
-    public GameFixture(string scene, string script = "", int seed = 1, bool hasBackKey = true, IKeyValueStore? store = null, int framesPerSecond = 60, bool debug = false, params (string Key, int Value)[] record)
+    public GameFixture(string scene, string script = "", int seed = 1, bool hasBackKey = true, IKeyValueStore? store = null, int framesPerSecond = 60,
+        bool debug = false, PlayerSettings? settings = null, params (string Key, int Value)[] record)
     {
         Store = store ?? new MemoryKeyValueStore();
         foreach (var (k, v) in record) Store.SetInt(k, v);
-        Engine = GameFactory.Create(Store, seed, hasBackKey, Log.Add, debug: debug, strictContent: true);
+        Engine = GameFactory.Create(Store, seed, hasBackKey, Log.Add, settings: settings, debug: debug, strictContent: true);
         Host = new HeadlessHost(Engine, framesPerSecond, InputScript.Parse(script));
         Assert.True(Host.Load(scene), Host.Error);
     }

@@ -43,7 +43,7 @@ public static class CourseMenuScene
         Ui.Text(scene, "ChallengeLocked", "pass " + world + "-1, " + world + "-2 and " + world + "-3 to open",
             Ui.TopRight, last + new Vector2(-130, 0), new Vector2(330, 60), 21, ScreenUi.Muted);
         var run = Ui.Button(scene, "Challenge" + challenge, "CHALLENGE  " + world + "-1 > " + world + "-3", Ui.TopRight, last + new Vector2(-130, 0), new Vector2(340, 64));
-        Style(run, Color.FromHex("#8E5BD8"));
+        Style(run, Color.FromHex("#7B4FC9"));
         var chooseChallenge = run.GameObject.Add<SubMenuBtn>();
         chooseChallenge.SE_BUTTON_SUCCESS = confirm;
         chooseChallenge.ENTER_CNT = challenge;
@@ -53,7 +53,7 @@ public static class CourseMenuScene
         controller.CHALLENGE = run.GameObject;
         controller.ST_MENU_NUMBER = world;
 
-        Ui.Text(scene, "Classes", "challenge classes:  C  -  B 10  -  A 20  -  S 30 cans", Ui.TopRight, new Vector2(-340, 590), new Vector2(620, 30), 22, ScreenUi.Muted);
+        Ui.Plated(Ui.Text(scene, "Classes", "challenge classes:  C  -  B 10  -  A 20  -  S 30 cans", Ui.TopRight, new Vector2(-340, 590), new Vector2(620, 30), 22, ScreenUi.Muted));
 
         var back = ScreenUi.Common(scene, "Menu", "WORLDS", Ui.BottomLeft, new Vector2(130, -48), click, b => b.to_menu = true);
         back.Size = new Vector2(200, 56);
@@ -77,7 +77,7 @@ public static class CourseMenuScene
     private static void Style(UIButton button, Color colour)
     {
         button.Color = colour;
-        button.LabelColor = Color.White;
+        button.LabelColor = Ui.LabelOn(colour);
         button.FontSize = 25;
     }
 
@@ -88,7 +88,8 @@ public static class CourseMenuScene
         var best = Ui.Text(scene, "Best" + code, "0", Ui.TopRight, row + new Vector2(110, 10), new Vector2(120, 44), 38, Color.White);
         best.GameObject.Add<MENU_HISCORE_SCR>().STAGENUM = code;
         Ui.Text(scene, "MarkCaption", "MARK", Ui.TopRight, row + new Vector2(235, -24), new Vector2(110, 22), 18, ScreenUi.Muted);
-        var mark = Ui.Text(scene, "Mark" + code, "-", Ui.TopRight, row + new Vector2(235, 10), new Vector2(110, 44), 38, markColour);
+        // On a plate of its own: the class letter takes its world's colour, which no single panel colour suits.
+        var mark = Ui.Plated(Ui.Text(scene, "Mark" + code, "-", Ui.TopRight, row + new Vector2(235, 10), new Vector2(110, 44), 38, markColour));
         mark.GameObject.Add<MENU_PASS_CLASS>().STAGENUM = code;
     }
 }

@@ -35,7 +35,7 @@ public static class EuScene
         controller.text_thank = thanks;
 
         Answer(scene, "Yes", "YES", new Vector2(-170, 140), Color.FromHex("#3CB95A"), yes: true, controller.GameObject, click);
-        Answer(scene, "No", "NO", new Vector2(170, 140), Color.FromHex("#E8473C"), yes: false, controller.GameObject, click);
+        Answer(scene, "No", "NO", new Vector2(170, 140), Ui.ButtonRed, yes: false, controller.GameObject, click);
         Ui.Text(scene, "EuNote", "You can answer again the next time you start the game.", Ui.Center, new Vector2(0, 215), new Vector2(820, 30), 20, ScreenUi.Muted);
     }
 
@@ -43,8 +43,10 @@ public static class EuScene
     {
         var button = Ui.Button(scene, name, label, Ui.Center, offset, new Vector2(260, 74));
         button.Color = colour;
-        button.LabelColor = Color.White;
+        button.LabelColor = Ui.LabelOn(colour);
         button.FontSize = 34;
+        // Neither answer is offered by the focus: the player moves to the one they mean.
+        button.TakesFirstFocus = false;
         var answer = button.GameObject.Add<EuBtn>();
         answer.eu_yes = yes;
         answer.eu_no = !yes;

@@ -50,6 +50,7 @@ public static class GoalScene
 
         Ui.Image(scene, "ResultPanel", Ui.TopLeft, new Vector2(280, 300), new Vector2(460, 420), Ui.Panel, 0.15f);
         Ui.Text(scene, "ResultTitle", "GOAL!", Ui.TopLeft, new Vector2(280, 135), new Vector2(420, 70), 64, Ui.Accent);
+        Ui.Plated(Ui.Text(scene, "AssistMark", "", Ui.TopLeft, new Vector2(280, 92), new Vector2(520, 30), 20, Ui.Accent)).GameObject.Add<AssistMark>();
         Ui.Text(scene, "TallyCaption", "CANS", Ui.TopLeft, new Vector2(280, 205), new Vector2(420, 30), 24, ScreenUi.Muted);
         var tally = Ui.Text(scene, "Tally", "", Ui.TopLeft, new Vector2(280, 255), new Vector2(420, 70), 68, Color.White);
         tally.GameObject.Add<RESULT_SCORE>().DRAW_TIME = 2.6f;
@@ -61,7 +62,7 @@ public static class GoalScene
         judge.GOALPLAYER = runner;
 
         ScreenUi.RetryButton(scene, new Vector2(-300, -60), click);
-        ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(0, -60), click, b => b.me_goal = true, Color.FromHex("#3C73E8"));
+        ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(0, -60), click, b => b.me_goal = true, Ui.ButtonBlue);
         ScreenUi.ReplayButton(scene, Ui.Bottom, new Vector2(300, -60), click);
         var companion = ScreenUi.Common(scene, "Companion", "A NEW FRIEND!", Ui.TopLeft, new Vector2(280, 560), click, b => b.to_got = true, Color.FromHex("#E0A81B"));
         companion.Size = new Vector2(320, 64);

@@ -49,11 +49,11 @@ public static class GotScene
         ScreenUi.BackToTitle(scene);
 
         Ui.Image(scene, "MessageBand", Ui.Top, new Vector2(0, 110), new Vector2(1280, 150), Ui.Panel, 0);
-        var message = Ui.Text(scene, "GotMessage", "A NEW FRIEND HAS JOINED YOU !", Ui.Top, new Vector2(0, 95), new Vector2(1200, 80), 64, ScreenUi.WorldColours[world - 1]);
+        var message = Ui.Text(scene, "GotMessage", "A NEW FRIEND HAS JOINED YOU !", Ui.Top, new Vector2(0, 95), new Vector2(1200, 80), 64, ScreenUi.WorldInks[world - 1]);
         message.GameObject.Add<GOT_MSG>();
         Ui.Text(scene, "GotHint", "its colour is yours to wear on the customisation screen", Ui.Top, new Vector2(0, 160), new Vector2(1200, 30), 24, ScreenUi.Muted);
 
-        ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(-150, -60), click, b => b.me_goal = true, Color.FromHex("#3C73E8"));
+        ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(-150, -60), click, b => b.me_goal = true, Ui.ButtonBlue);
         ScreenUi.Common(scene, "Menu", "WORLDS", Ui.Bottom, new Vector2(150, -60), click, b => b.to_menu = true);
     }
 }

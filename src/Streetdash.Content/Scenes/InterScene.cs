@@ -39,14 +39,14 @@ public static class InterScene
         next.INTER_PLAYER = runner;
 
         ScreenUi.Music(scene, ScreenSounds.StreetAmbience, 0.45f);
-        var prompt = Ui.Text(scene, "TapToNext", "", Ui.Bottom, new Vector2(0, -100), new Vector2(600, 64), 50, Color.White);
+        var prompt = Ui.Plated(Ui.Text(scene, "TapToNext", "", Ui.Bottom, new Vector2(0, -100), new Vector2(600, 64), 50, Color.White));
         var tap = prompt.GameObject.Add<INTER_MSG_TAPTONEXT>();
         tap.INTER_MSG_TIME = 1.5f;
         tap.NEXTSCENE = controller;
         prompt.GameObject.Add<BlinkingLabel>();
         // The back key as the player has bound it.
         var back = BindingNames.KeyOf(scene.Engine.Settings.Bindings, InputAction.Back);
-        Ui.Text(scene, "BackHint", back + ": give up the challenge", Ui.Bottom, new Vector2(0, -50), new Vector2(600, 30), 22, ScreenUi.Muted);
+        Ui.Plated(Ui.Text(scene, "BackHint", back + ": give up the challenge", Ui.Bottom, new Vector2(0, -50), new Vector2(600, 30), 22, ScreenUi.Muted));
     }
 
     /// <summary>The dressing of checkpoint 1 or 2: as many flags on the arch as courses done, and its banner text.</summary>

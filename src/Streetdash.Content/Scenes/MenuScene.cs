@@ -105,7 +105,7 @@ public static class MenuScene
     {
         var b = Ui.Button(scene, name, label, Ui.TopRight, at, new Vector2(480, 72));
         b.Color = colour;
-        b.LabelColor = Color.White;
+        b.LabelColor = Ui.LabelOn(colour);
         b.FontSize = 30;
         b.GameObject.Add<MenuBtn>().seClick = click;
         return b;

@@ -67,7 +67,7 @@ public static class OverScene
         ScreenUi.BackToTitle(scene);
 
         Ui.Image(scene, "OverBand", Ui.Top, new Vector2(0, 90), new Vector2(1280, 130), Ui.Panel, 0);
-        Ui.Text(scene, "OverTitle", "GAME OVER", Ui.Top, new Vector2(0, 78), new Vector2(1000, 100), 96, Color.FromHex("#FF5A4A"));
+        Ui.Text(scene, "OverTitle", "GAME OVER", Ui.Top, new Vector2(0, 78), new Vector2(1000, 100), 96, Color.FromHex("#FF8F80"));
         Ui.Text(scene, "OverHint", "they are after you - run it again!", Ui.Top, new Vector2(0, 138), new Vector2(1000, 30), 24, ScreenUi.Muted);
         // The run's cans and the new total flank the title.
         Ui.Text(scene, "OverCansCaption", "CANS", Ui.Top, new Vector2(-500, 58), new Vector2(220, 30), 24, ScreenUi.Muted);
@@ -77,7 +77,7 @@ public static class OverScene
         tally.cans = Ui.Text(scene, "OverCans", "", Ui.Top, new Vector2(-500, 104), new Vector2(220, 60), 54, Ui.Accent);
         tally.total = Ui.Text(scene, "OverTotal", "", Ui.Top, new Vector2(500, 104), new Vector2(220, 60), 54, Color.White);
         ScreenUi.RetryButton(scene, new Vector2(-280, -60), click);
-        ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(0, -60), click, b => b.me_goal = true, Color.FromHex("#3C73E8"));
+        ScreenUi.Common(scene, "CourseMenu", "COURSES", Ui.Bottom, new Vector2(0, -60), click, b => b.me_goal = true, Ui.ButtonBlue);
         ScreenUi.Common(scene, "Title", "TITLE", Ui.Bottom, new Vector2(280, -60), click, b => b.to_title = true);
         ScreenUi.ReplayButton(scene, Ui.Bottom, new Vector2(-280, -140), click);
     }

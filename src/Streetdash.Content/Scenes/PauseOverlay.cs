@@ -42,13 +42,9 @@ internal static class PauseOverlay
             b.Target = controllerObject;
             b.FontSize = 30;
             b.Order = Order + 4;
+            // All four alike, so the only button that stands out is the one the focus or the pointer is on.
             if (buttons[i].Operation == nameof(PauseController.OpenSettings)) pause.settingsBtn = b;
             if (buttons[i].Operation == nameof(PauseController.Retry)) ScreenUi.KeyCaption(b, buttons[i].Label, InputAction.Retry);
-            if (i == 0)
-            {
-                b.Color = Ui.Accent;
-                b.LabelColor = Ui.Ink;
-            }
         }
 
         var settings = scene.Create("SettingsPanel", overlay);

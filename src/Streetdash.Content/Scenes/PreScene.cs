@@ -51,10 +51,10 @@ public static class PreScene
         Ui.Text(scene, "Area", "", Ui.TopLeft, new Vector2(340, 205), new Vector2(560, 50), 36, Color.White, TextAlign.Left).GameObject.Add<PRE_MGS_AREA>();
         Ui.Text(scene, "TargetCaption", "CANS TO COLLECT", Ui.TopLeft, new Vector2(340, 262), new Vector2(560, 30), 22, ScreenUi.Muted, TextAlign.Left);
         Ui.Text(scene, "Target", "", Ui.TopLeft, new Vector2(340, 325), new Vector2(560, 90), 38, Color.White, TextAlign.Left).GameObject.Add<PRE_MSG_CAN>();
-        var prompt = Ui.Text(scene, "TapToStart", "TAP TO START", Ui.Bottom, new Vector2(0, -110), new Vector2(600, 60), 46, Color.White);
+        var prompt = Ui.Plated(Ui.Text(scene, "TapToStart", "TAP TO START", Ui.Bottom, new Vector2(0, -110), new Vector2(600, 60), 46, Color.White));
         prompt.GameObject.Add<BlinkingLabel>();
         // The back key as the player has bound it.
         var back = BindingNames.KeyOf(scene.Engine.Settings.Bindings, InputAction.Back);
-        Ui.Text(scene, "BackHint", back + ": back to the worlds", Ui.Bottom, new Vector2(0, -60), new Vector2(600, 30), 22, ScreenUi.Muted);
+        Ui.Plated(Ui.Text(scene, "BackHint", back + ": back to the worlds", Ui.Bottom, new Vector2(0, -60), new Vector2(600, 30), 22, ScreenUi.Muted));
     }
 }

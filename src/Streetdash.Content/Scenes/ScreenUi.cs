@@ -14,7 +14,13 @@ internal static class ScreenUi
     /// <summary>The world colours: 1 red, 2 blue, 3 yellow, 4 green.</summary>
     public static readonly Color[] WorldColours =
     {
-        Color.FromHex("#E8473C"), Color.FromHex("#3C73E8"), Color.FromHex("#F2C21B"), Color.FromHex("#3CB95A"),
+        Ui.ButtonRed, Ui.ButtonBlue, Color.FromHex("#F2C21B"), Color.FromHex("#3CB95A"),
+    };
+
+    /// <summary>The world colours lit for text on the dark panels: red, blue, yellow, green.</summary>
+    public static readonly Color[] WorldInks =
+    {
+        Color.FromHex("#FF8A7A"), Color.FromHex("#8DB4FF"), Color.FromHex("#FFD23F"), Color.FromHex("#7EE08F"),
     };
 
     public static readonly string[] WorldNames = { "RESIDENTIAL", "DOWNTOWN", "INDUSTRIAL", "FRONTIER" };
@@ -67,7 +73,7 @@ internal static class ScreenUi
         if (colour is Color c)
         {
             button.Color = c;
-            button.LabelColor = Color.White;
+            button.LabelColor = Ui.LabelOn(c);
         }
         var back = button.GameObject.Add<CommBtnBack>();
         back.seClick = click;
@@ -81,7 +87,7 @@ internal static class ScreenUi
     /// </summary>
     public static UIButton RetryButton(Scene scene, Vector2 offset, GameObject click)
     {
-        var button = Common(scene, "Retry", "RETRY", Ui.Bottom, offset, click, b => b.over = true, Color.FromHex("#E8473C"));
+        var button = Common(scene, "Retry", "RETRY", Ui.Bottom, offset, click, b => b.over = true, Ui.ButtonRed);
         button.GameObject.Add<RetryKey>();
         KeyCaption(button, "RETRY", InputAction.Retry);
         return button;
@@ -101,7 +107,7 @@ internal static class ScreenUi
         var button = Ui.Button(scene, "Replay", "REPLAY", anchor, offset, new Vector2(250, 64));
         button.FontSize = 28;
         button.Color = Color.FromHex("#6A4FD8");
-        button.LabelColor = Color.White;
+        button.LabelColor = Ui.LabelOn(button.Color);
         button.GameObject.Add<ReplayBtn>().seClick = click;
         return button;
     }

@@ -7,7 +7,7 @@ namespace Streetdash.Content.Scenes;
 
 /// <summary>
 /// The settings controls, laid out once for the settings scene and once more as a panel over the paused run: the
-/// three volumes with their down and up buttons, fullscreen, the frame counter and the ghost on the left, one button per
+/// three volumes with their down and up buttons, fullscreen, the frame counter, the ghost and the text size on the left, one button per
 /// bindable action (the sticks, the moves, the menus' and the run's keys) and the reset on the right, the prompt line
 /// and the back button along the bottom.
 /// </summary>
@@ -20,8 +20,10 @@ internal static class SettingsPanel
     /// Builds the controls under <paramref name="root"/>, drawn from <paramref name="order"/> up; returns the
     /// controller that leads back.
     /// </summary>
-    public static SettingsController Build(Scene scene, GameObject root, GameObject click, int order)
+    public static SettingsController Build(Scene scene, GameObject outer, GameObject click, int order)
     {
+        // The main page, and the page of assists and comfort that takes its place when asked for.
+        var root = scene.Create("SettingsMain", outer);
         var sample = ScreenUi.Sound(scene, "SampleSound", SoundPaths.Pickup);
         sample.SetParent(root);
         // Heard over a paused run too.
@@ -33,11 +35,14 @@ internal static class SettingsPanel
         VolumeRow(scene, root, "Music", "MUSIC", 1, 306, sample, order);
         VolumeRow(scene, root, "Effects", "EFFECTS", 2, 376, sample, order);
 
-        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 538), new Vector2(520, 196), order);
-        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 466), order);
-        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 508, order, t => t.fullscreen = true);
-        Toggle(scene, root, "ShowFps", "SHOW FPS", 558, order, _ => { });
-        Toggle(scene, root, "Ghost", "GHOST", 608, order, t => t.ghost = true);
+        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 535), new Vector2(520, 210), order);
+        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 454), order);
+        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 492, order, t => t.fullscreen = true);
+        Toggle(scene, root, "ShowFps", "SHOW FPS", 534, order, _ => { });
+        Toggle(scene, root, "Ghost", "GHOST", 576, order, t => t.ghost = true);
+        var textSize = Button(scene, root, "TextSize", TextSizeBtn.CAPTION, new Vector2(LeftColumn, 618), new Vector2(400, 38), order);
+        textSize.FontSize = 24;
+        textSize.GameObject.Add<TextSizeBtn>();
 
         Panel(scene, root, "ControlsPanel", new Vector2(RightColumn, 402), new Vector2(640, 484), order);
         Caption(scene, root, "ControlsCaption", "CONTROLS   key  /  gamepad", new Vector2(RightColumn, 186), order);
@@ -55,7 +60,7 @@ internal static class SettingsPanel
         reset.FontSize = 22;
         reset.GameObject.Add<ResetBindingsBtn>().seClick = click;
 
-        var prompt = Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 21, Ui.Accent, parent: root);
+        var prompt = Ui.Plated(Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 21, Ui.Accent, parent: root));
         prompt.Order = order + 3;
 
         var back = Button(scene, root, "Back", "BACK", new Vector2(120, 662), new Vector2(180, 50), order);
@@ -64,7 +69,53 @@ internal static class SettingsPanel
         var controller = back.GameObject.Add<SettingsController>();
         controller.prompt = prompt;
         controller.seClick = click;
+
+        var open = Button(scene, root, "AssistPage", "ASSIST & COMFORT", new Vector2(1140, 60), new Vector2(240, 46), order);
+        open.FontSize = 20;
+        AssistPage(scene, outer, root, open, click, order);
         return controller;
+    }
+
+    /// <summary>
+    /// The assists (game speed, unlimited rolls, no death from contacts) and reduced motion, all off at first; DONE
+    /// or the back key turns back to the main page.
+    /// </summary>
+    private static void AssistPage(Scene scene, GameObject outer, GameObject main, UIButton open, GameObject click, int order)
+    {
+        var page = scene.Create("AssistPageRoot", outer);
+        Panel(scene, page, "AssistPanel", new Vector2(640, 410), new Vector2(760, 430), order);
+        Caption(scene, page, "AssistCaption", "ASSIST AND COMFORT", new Vector2(640, 232), order);
+        (int Kind, string Caption)[] rows =
+        [
+            (AssistBtn.SPEED, "GAME SPEED"), (AssistBtn.ROLLS, "UNLIMITED ROLLS"), (AssistBtn.NODEATH, "NO DEATH FROM CONTACTS"),
+            (AssistBtn.MOTION, "REDUCE MOTION"),
+        ];
+        UIButton? first = null;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var b = Button(scene, page, "Assist" + i, rows[i].Caption, new Vector2(640, 288 + i * 54), new Vector2(600, 46), order);
+            b.FontSize = 24;
+            var assist = b.GameObject.Add<AssistBtn>();
+            assist.KIND = rows[i].Kind;
+            assist.CAPTION = rows[i].Caption;
+            first ??= b;
+        }
+        Ui.Text(scene, "AssistNote", "Assists apply from the next run, which is marked ASSIST.\nREDUCE MOTION stops the flash and shake of a fall.",
+            Ui.TopLeft, new Vector2(640, 532), new Vector2(700, 60), 20, Color.White, parent: page).Order = order + 3;
+        var done = Button(scene, page, "AssistDone", "DONE", new Vector2(640, 590), new Vector2(200, 46), order);
+        done.FontSize = 24;
+        var back = done.GameObject.Add<PageBtn>();
+        back.SHOW = main;
+        back.HIDE = page;
+        back.FOCUS = open;
+        back.seClick = click;
+        back.BACK_KEY = true;
+        var forth = open.GameObject.Add<PageBtn>();
+        forth.SHOW = page;
+        forth.HIDE = main;
+        forth.FOCUS = first!;
+        forth.seClick = click;
+        page.SetActive(false);
     }
 
     /// <summary>A caption and one bind button per action under it, each named on the button as short as the caption allows.</summary>
@@ -107,7 +158,7 @@ internal static class SettingsPanel
 
     private static void Toggle(Scene scene, GameObject root, string name, string caption, float y, int order, Action<ToggleBtn> mode)
     {
-        var b = Button(scene, root, name, caption, new Vector2(LeftColumn, y), new Vector2(400, 44), order);
+        var b = Button(scene, root, name, caption, new Vector2(LeftColumn, y), new Vector2(400, 38), order);
         b.FontSize = 24;
         var toggle = b.GameObject.Add<ToggleBtn>();
         mode(toggle);

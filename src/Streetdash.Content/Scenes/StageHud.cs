@@ -81,6 +81,10 @@ public static class StageHud
     }
 
     /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
+    /// <summary>The mark of an assisted run, top centre between the can counter and the stamina bar.</summary>
+    public static UIText AssistNote(Scene scene) =>
+        Ui.Plated(Ui.Text(scene, "AssistNote", "", Ui.Top, new(0, 40), new(560, 34), 24, Ui.Accent));
+
     public static UIText DeathSkipNote(Scene scene)
     {
         var b = scene.Engine.Settings.Bindings;
@@ -88,14 +92,14 @@ public static class StageHud
         string keys = BindingNames.KeyOf(b, InputAction.Confirm) + (pad == PadButton.None ? "" : " / " + BindingNames.Pad(pad));
         var note = Ui.Text(scene, "DeathSkipNote", keys + "   continue", Ui.Bottom, new(0, -64), new(700, 44), 32, Color.White);
         note.Outline = true;
-        return note;
+        return Ui.Plated(note);
     }
 
     /// <summary>The opening hint: a call to run and the controls, shown for the first seconds of the stage.</summary>
     public static GameObject OpeningHint(Scene scene)
     {
         var mate = scene.Create("mate");
-        Ui.Text(scene, "mateTitle", "GRAB THE CANS!", Ui.Top, new(0, 190), new(900, 110), 84, Ui.Accent, parent: mate);
+        Ui.Plated(Ui.Text(scene, "mateTitle", "GRAB THE CANS!", Ui.Top, new(0, 190), new(900, 110), 84, Ui.Accent, parent: mate));
         var lines = KeyCard(scene.Engine.Settings.Bindings);
         float height = 40 + lines.Length * 35, centre = -(height / 2 + 14);
         Ui.Image(scene, "mateHintPanel", Ui.Bottom, new(0, centre), new(700, height), Ui.Panel, 0.25f, parent: mate);

@@ -55,6 +55,10 @@ public static class StageScene
         var skip = runner.Add<DeathSkip>();
         skip.player = player;
         skip.NOTE = StageHud.DeathSkipNote(scene);
+        var assist = runner.Add<RunAssist>();
+        assist.player = player;
+        assist.stamina = player.GUI_STAMINA.GetComponent<Gui_StaminaBar>()!;
+        assist.NOTE = StageHud.AssistNote(scene);
 
         scene.Create("LoaderStage").Add<LoaderStage>();
         var test = scene.Create("TestController").Add<TestController>();
@@ -93,7 +97,7 @@ public static class StageScene
         var mainObject = scene.Create("Main Camera");
         mainObject.Position = FollowCameraOffset;
         mainObject.Rotation = MathUtil.Euler(13, 0, 0);
-        var main = mainObject.Add(new Camera { FieldOfView = 60, Far = 600 });
+        var main = mainObject.Add(new Camera { FieldOfView = 60, Far = 600, Subject = runner });
         mainObject.Add<CamPlayer>().player = runner;
         mainObject.Add<DeathImpact>().player = runner.GetComponent<PlayerMove>()!;
 

@@ -27,7 +27,7 @@ public static class SwitchScene
 
     private static readonly (string Name, string Label, string Hex)[] Colours =
     {
-        ("White", "WHITE", "#F4F6FA"), ("Red", "RED", "#E03C3C"), ("Blue", "BLUE", "#3C6BE0"),
+        ("White", "WHITE", "#F4F6FA"), ("Red", "RED", "#D2372D"), ("Blue", "BLUE", "#3366D6"),
         ("Yellow", "YELLOW", "#F2D21B"), ("Green", "GREEN", "#3CC45A"),
     };
 
@@ -52,7 +52,7 @@ public static class SwitchScene
         scene.Create("BackKey").Add<ESC_ADON_MENU>();
         BannerSlot.Add(scene);
 
-        Ui.Text(scene, "Header", "CUSTOMISE", Ui.TopLeft, new Vector2(250, 110), new Vector2(440, 70), 58, Ui.Accent);
+        Ui.Plated(Ui.Text(scene, "Header", "CUSTOMISE", Ui.TopLeft, new Vector2(250, 110), new Vector2(440, 70), 58, Ui.Accent));
         Ui.Image(scene, "SwPanel", Ui.Center, new Vector2(300, 40), new Vector2(580, 520), Ui.Panel, 0.08f);
 
         Ui.Text(scene, "ColourCaption", "RUNNER COLOUR", Ui.Center, new Vector2(300, -180), new Vector2(540, 40), 32, Color.White);
@@ -64,7 +64,7 @@ public static class SwitchScene
                 nameof(SwBtnColor.Retry));
             b.FontSize = 20;
             b.Color = Color.FromHex(hex);
-            b.LabelColor = i == 0 || i == 3 ? Ui.Ink : Color.White;
+            b.LabelColor = Ui.LabelOn(b.Color);
             buttons[i] = b.GameObject;
             // Under each button, what shows once a locked colour's button is removed.
             var slot = Ui.Image(scene, name + "Locked", Ui.Center, b.Offset, b.Size, new Color(1, 1, 1, 0.12f), 0.35f, order: 15);

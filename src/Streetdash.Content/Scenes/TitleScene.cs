@@ -51,12 +51,12 @@ public static class TitleScene
         Ui.Image(scene, "TitleBand", Ui.Top, new Vector2(0, 150), new Vector2(900, 170), Ui.Panel, 0.35f);
         Ui.Text(scene, "TitleArt", "STREETDASH", Ui.Top, new Vector2(0, 132), new Vector2(880, 130), 118, Ui.Accent);
         Ui.Text(scene, "TitleTagline", "run the street  -  grab the cans  -  dodge the traffic", Ui.Top, new Vector2(0, 212), new Vector2(880, 40), 28, Color.White);
-        var prompt = Ui.Text(scene, "TapToStart", "TAP TO START", Ui.Bottom, new Vector2(0, -120), new Vector2(600, 60), 46, Color.White);
+        var prompt = Ui.Plated(Ui.Text(scene, "TapToStart", "TAP TO START", Ui.Bottom, new Vector2(0, -120), new Vector2(600, 60), 46, Color.White));
         prompt.GameObject.Add<BlinkingLabel>();
         // The confirm key and pad button as the player has bound them.
         var bindings = scene.Engine.Settings.Bindings;
         var confirm = $"mouse / touch, {BindingNames.KeyOf(bindings, InputAction.Confirm)} or gamepad {BindingNames.PadOf(bindings, InputAction.Confirm)}";
-        Ui.Text(scene, "Controls", confirm, Ui.Bottom, new Vector2(0, -70), new Vector2(700, 36), 24, new Color(1, 1, 1, 0.8f));
+        Ui.Plated(Ui.Text(scene, "Controls", confirm, Ui.Bottom, new Vector2(0, -70), new Vector2(700, 36), 24, new Color(1, 1, 1, 0.8f)));
     }
 
     private static void Street(Scene scene)

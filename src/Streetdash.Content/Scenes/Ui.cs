@@ -8,7 +8,22 @@ public static class Ui
 {
     public static readonly Color Ink = Color.FromHex("#1E2230");
     public static readonly Color Accent = Color.FromHex("#FFD23F");
-    public static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.72f);
+    // Dark enough over a bright sky that light text on it reads; the scene still shows through.
+    public static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.84f);
+
+    /// <summary>The fill of buttons in a world's or an action's own colour: red, and blue deep enough for white.</summary>
+    public static readonly Color ButtonRed = Color.FromHex("#D2372D");
+    public static readonly Color ButtonBlue = Color.FromHex("#3366D6");
+
+    /// <summary>The label colour that reads on <paramref name="fill"/>: white or ink, whichever stands out more.</summary>
+    public static Color LabelOn(Color fill) => Color.Contrast(Color.White, fill) >= Color.Contrast(Ink, fill) ? Color.White : Ink;
+
+    /// <summary>A text that stands on the 3D view with no panel behind it: it is drawn on a plate of its own.</summary>
+    public static UIText Plated(UIText text)
+    {
+        text.Plated = true;
+        return text;
+    }
 
     /// <summary>A text label on its own object.</summary>
     public static UIText Text(Scene scene, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize, Color color, TextAlign align = TextAlign.Center, GameObject? parent = null)

@@ -39,8 +39,8 @@ public static class ValueScene
         Ui.Text(scene, "ValueWarning", "Writing replaces the stored records, better or worse.", Ui.Center, new Vector2(0, 20), new Vector2(800, 32), 22, ScreenUi.Muted);
 
         var write = Ui.Button(scene, "WriteRecords", "WRITE RECORDS", Ui.Center, new Vector2(0, 100), new Vector2(340, 74));
-        write.Color = Color.FromHex("#E8473C");
-        write.LabelColor = Color.White;
+        write.Color = Ui.ButtonRed;
+        write.LabelColor = Ui.LabelOn(write.Color);
         write.FontSize = 32;
         var presets = write.GameObject.Add<dbg>();
         presets.seButton = click;

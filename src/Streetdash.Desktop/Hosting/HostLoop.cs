@@ -26,6 +26,7 @@ internal sealed class HostLoop : IDisposable
     private readonly AudioOutput audio;
     private readonly WindowState window;
     private readonly FrameCounter frameCounter = new();
+    private readonly StatusChannel? status;
     private double start;
     // Frame times kept for the report (an hour at 60 frames per second), made once.
     private readonly float[] frameTimes;
@@ -44,6 +45,7 @@ internal sealed class HostLoop : IDisposable
         window = new WindowState(engine.Settings, options.Fullscreen);
         pacer = new FramePacer(options.Uncapped);
         saveNotice = new SaveNotice(ui.Fonts);
+        if (options.Status != null) status = new StatusChannel(options.Status, options.Commands, engine.Settings.Fullscreen);
         frameTimes = options.ReportFrameRate ? new float[216_000] : [];
     }
 
@@ -57,7 +59,7 @@ internal sealed class HostLoop : IDisposable
             while (true)
             {
                 double now = Now;
-                if (Raylib.WindowShouldClose() || engine.QuitRequested) return 0;
+                if (Raylib.WindowShouldClose() || engine.QuitRequested || status is { QuitRequested: true }) return 0;
                 if (options.QuitAfter is { } quitAfter && now >= quitAfter) return 0;
                 if (!Frame(now, out var error)) return ShowError(error!);
             }
@@ -81,12 +83,12 @@ internal sealed class HostLoop : IDisposable
         int height = Raylib.GetScreenHeight();
 
         window.Update();
-        // The pointer first (its drags feed the sticks), then the devices, then the menu keys read from that sample
-        // through the bindings; a click either of them makes happens before the frames.
+        // The pointer first (its drags feed the sticks, its click happens before the frames), then the devices, which
+        // each frame reads through the bindings, for the game and the menus' focus alike.
         interaction.UpdatePointer(engine, width, height);
-        devices.Sample(driver.Devices!, engine.Settings.Bindings, interaction.LeftDrag, interaction.RightDrag, Raylib.GetTime());
-        driver.Devices!.Focused = Raylib.IsWindowFocused();
-        interaction.UpdateKeys(engine, width, height, devices);
+        devices.Sample(driver.Devices!, interaction.LeftDrag, interaction.RightDrag);
+        engine.Menus.Canvas = new System.Numerics.Vector2(width, height);
+        status?.BeforeFrames(driver.Devices!, driver.Frames);
         // The frames owed run before the draw; the last one ends after it, so a load it asks for happens last.
         driver.CountDraw();
         int frames = driver.Owe(delta);
@@ -101,14 +103,20 @@ internal sealed class HostLoop : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(engine, width, height);
         ui.Draw(engine, width, height, interaction.Pressed);
-        if (interaction.ShowHint) ui.DrawHint(interaction.Hint, width, height);
+        var menus = engine.Menus;
+        if (menus.ShowHint) ui.DrawHint(menus.Hint, width, height);
         // Above the hint line when it shows, so both can be read.
-        saveNotice.Draw(engine.Store, width, height, interaction.ShowHint ? UiRenderer.HintHeight(width, height) : 0);
+        saveNotice.Draw(engine.Store, width, height, menus.ShowHint ? ui.HintHeight(width, height) : 0);
         frameCounter.Drawn(Raylib.GetTime());
         if (engine.Settings.ShowFps) ui.DrawFrameRate(frameCounter.Text, width, height);
         screenshots.TakeDue(now);
+        // The frames the drawn picture shows: those ended and the one it was drawn in.
+        int shown = driver.Frames + (last ? 1 : 0);
+        status?.TakeDue(shown);
         Raylib.EndDrawing();
         audio.Update(delta);
+        // Before the frame ends: what was drawn, not a scene its end loads.
+        status?.AfterDraw(engine, shown);
 
         if (last) driver.EndFrame();
         error = driver.Error;

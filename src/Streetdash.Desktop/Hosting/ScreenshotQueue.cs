@@ -19,30 +19,31 @@ internal sealed class ScreenshotQueue
     /// <summary>Writes every shot due by <paramref name="now"/> from the frame just drawn (before it is shown).</summary>
     public void TakeDue(double now)
     {
-        if (!Due(now)) return;
+        while (Due(now)) Write(shots[next++].Path);
+    }
+
+    /// <summary>Writes the frame just drawn (before it is shown) as a PNG; false (logged) when it could not be written.</summary>
+    public static bool Write(string file)
+    {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        var path = Path.GetFullPath(file);
         try
         {
-            while (Due(now))
-            {
-                var path = Path.GetFullPath(shots[next++].Path);
-                try
-                {
-                    var folder = Path.GetDirectoryName(path);
-                    if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                    if (!Raylib.ExportImage(image, path)) DesktopLog.Write($"screenshot '{path}' could not be written");
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    DesktopLog.Write($"screenshot '{path}' could not be written: {e.Message}");
-                }
-            }
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path)) return true;
+            DesktopLog.Write($"screenshot '{path}' could not be written");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DesktopLog.Write($"screenshot '{path}' could not be written: {e.Message}");
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+        return false;
     }
 
     /// <summary>Logs the shots the run ended before.</summary>

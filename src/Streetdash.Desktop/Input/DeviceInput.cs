@@ -5,9 +5,8 @@ using Streetdash.Engine;
 namespace Streetdash.Desktop;
 
 /// <summary>
-/// Reads keyboard, mouse and the first gamepad into the engine's input each frame, through the player's bindings:
-/// the bound keys and buttons and the gamepad's sticks drive the virtual sticks and the named axes, a drag on an
-/// on-screen stick adds to its stick.
+/// Reads keyboard, mouse and the first gamepad into the devices' state once a draw; the frames read it through the
+/// player's bindings (the game's input and the menus alike). A drag on an on-screen stick adds to its stick.
 /// </summary>
 internal sealed class DeviceInput
 {
@@ -15,7 +14,6 @@ internal sealed class DeviceInput
     private const int Pad = 0;
     private readonly KeyboardKey[] keyMap = new KeyboardKey[DeviceKeys.Keys.Length];
     private readonly GamepadButton[] padMap = new GamepadButton[DeviceKeys.Pads.Length];
-    private readonly DeviceState state = new();
     private bool gamepad, hadGamepad;
 
     public DeviceInput()
@@ -26,17 +24,8 @@ internal sealed class DeviceInput
         if (!hadGamepad) DesktopLog.Write("no gamepad found: keyboard and mouse only");
     }
 
-    /// <summary>A key or pad button went down (or a pad stick moved) in the last sample.</summary>
-    public bool KeyOrButtonWentDown { get; private set; }
-
-    /// <summary>The last input that went down came from the gamepad.</summary>
-    public bool PadWentDown { get; private set; }
-
-    /// <summary>What the last sample says to the menus (focus steps and confirm), through the same bindings.</summary>
-    public MenuInput Menu { get; } = new();
-
-    /// <summary>Reads the devices into the game's input and the menus'; <paramref name="now"/> is real time in seconds.</summary>
-    public void Sample(InputState input, InputBindings bindings, Vector2 leftDrag, Vector2 rightDrag, double now)
+    /// <summary>Writes what the devices hold now into <paramref name="state"/>.</summary>
+    public void Sample(DeviceState state, Vector2 leftDrag, Vector2 rightDrag)
     {
         gamepad = Raylib.IsGamepadAvailable(Pad);
         if (gamepad != hadGamepad)
@@ -45,38 +34,22 @@ internal sealed class DeviceInput
             DesktopLog.Write(gamepad ? $"gamepad connected: {Raylib.GetGamepadName_(Pad)}" : "gamepad disconnected: keyboard and mouse only");
         }
 
-        bool key = false, pad = false;
+        // Alt+Enter is the window's fullscreen toggle, not a confirm.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (int i = 1; i < keyMap.Length; i++)
         {
-            bool down = keyMap[i] != KeyboardKey.Null && Raylib.IsKeyDown(keyMap[i]);
-            key |= down && !state.GetKey(DeviceKeys.Keys[i]);
-            state.SetKey(DeviceKeys.Keys[i], down);
+            var key = DeviceKeys.Keys[i];
+            bool down = keyMap[i] != KeyboardKey.Null && Raylib.IsKeyDown(keyMap[i]) && !(alt && key is DeviceKey.Enter or DeviceKey.KeypadEnter);
+            state.SetKey(key, down);
         }
         for (int i = 1; i < padMap.Length; i++)
-        {
-            bool down = gamepad && Raylib.IsGamepadButtonDown(Pad, padMap[i]);
-            pad |= down && !state.GetPad(DeviceKeys.Pads[i]);
-            state.SetPad(DeviceKeys.Pads[i], down);
-        }
-        // Alt+Enter is the window's fullscreen toggle, not a confirm.
-        if (state.GetKey(DeviceKey.LeftAlt) || state.GetKey(DeviceKey.RightAlt))
-        {
-            state.SetKey(DeviceKey.Enter, false);
-            state.SetKey(DeviceKey.KeypadEnter, false);
-        }
-        var padLeft = gamepad ? PadStick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
-        var padRight = gamepad ? PadStick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
-        pad |= (padLeft != Vector2.Zero && state.PadLeft == Vector2.Zero) || (padRight != Vector2.Zero && state.PadRight == Vector2.Zero);
-        state.PadLeft = padLeft;
-        state.PadRight = padRight;
-        KeyOrButtonWentDown = key || pad;
-        PadWentDown = pad && !key;
+            state.SetPad(DeviceKeys.Pads[i], gamepad && Raylib.IsGamepadButtonDown(Pad, padMap[i]));
+        state.PadLeft = gamepad ? PadStick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero;
+        state.PadRight = gamepad ? PadStick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
         state.Pointer = Raylib.IsMouseButtonDown(MouseButton.Left);
         state.LeftDrag = leftDrag;
         state.RightDrag = rightDrag;
-        // Before Apply: while a capture waits, the key it takes this sample moves and presses nothing on the menus.
-        Menu.Sample(state, bindings, now);
-        bindings.Apply(state, input);
+        state.Focused = Raylib.IsWindowFocused();
     }
 
     private static Vector2 PadStick(GamepadAxis x, GamepadAxis y)

@@ -15,6 +15,20 @@ internal sealed class SceneRenderer : IDisposable
     /// mesh reaches from its object and what moved since its last check.</summary>
     private const int MovingMarginCells = 2;
 
+    /// <summary>What stands between the camera and the runner fades to this opacity, over a tenth of a second.</summary>
+    private const float InTheWayOpacity = 0.3f;
+    private const float FadePerSecond = 10f;
+
+    /// <summary>The feet and the head of the camera's subject (the runner), from its origin.</summary>
+    private static readonly Vector3 SubjectFeet = new(0, 0.3f, 0), SubjectHead = new(0, 2.6f, 0);
+
+    /// <summary>How much of the mark's colour a marked mesh takes, pulsing between the two.</summary>
+    private const float MarkTintLow = 0.6f, MarkTintHigh = 0.9f;
+    private const float MarkGlow = 0.2f;
+
+    /// <summary>A marked mesh's rim: light, so the mark stands out from the dark road as well as from its own tint.</summary>
+    private static readonly Streetdash.Engine.Color MarkRim = new(1f, 0.96f, 0.85f);
+
     private readonly UnitMeshCache meshes = new();
     private readonly LitShader shader = new();
     private readonly InstancedDrawer instanced = new();
@@ -23,8 +37,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RendererFeed feed = new();
     private readonly BlobShadows shadows = new();
     private readonly List<MeshRenderer> near = new(1024);
-    private readonly List<(MeshRenderer Renderer, float Distance)> seeThrough = new(64);
-    private readonly Comparison<(MeshRenderer Renderer, float Distance)> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly OutlinePass outlines = new();
+    private readonly List<(GameObject Owner, Vector3 Bottom, Vector3 Footprint)> shadowCasters = new(16);
+    private readonly List<(MeshRenderer Renderer, float Distance, float Opacity, Streetdash.Engine.Color Mark)> seeThrough = new(64);
+    private readonly Comparison<(MeshRenderer Renderer, float Distance, float Opacity, Streetdash.Engine.Color Mark)> farFirst =
+        static (a, b) => b.Distance.CompareTo(a.Distance);
     private Scene? scene;
 
     // BeginMode3D wants a camera; its matrices are replaced by the mirrored ones at once.
@@ -119,6 +136,12 @@ internal sealed class SceneRenderer : IDisposable
         var (first, last) = range.Cells(MovingGrid.CellLength, margin);
         moving.Collect(first, last, near, feed.Known);
         seeThrough.Clear();
+        var subject = camera.Subject;
+        bool follow = subject != null && subject.ActiveInHierarchy && !subject.IsDestroyed;
+        var at = follow ? subject!.Position : eye;
+        var sight = new SightLine(eye, at + SubjectFeet, at + SubjectHead);
+        float fadeStep = engine.Time.RealFrameTime * FadePerSecond;
+        float pulse = 0.5f + 0.5f * MathF.Sin((float)engine.Time.RealTimeSinceStartup * 9f);
         for (int i = 0; i < near.Count; i++)
         {
             var r = near[i];
@@ -134,23 +157,47 @@ internal sealed class SceneRenderer : IDisposable
             float limit = r.CullDistance > 0 ? r.CullDistance : env.FogEnd;
             float distance = Vector3.Distance(centre, eye);
             if (distance - radius > limit || !frustum.Sphere(centre, radius)) continue;
-            if (r.Material.Color.A * r.Opacity < 0.999f) seeThrough.Add((r, distance));
-            else instanced.Add(entry, centre, Quaternion.Normalize(Quaternion.Concatenate(r.LocalRotation, turn)), s, r.Material);
+            var meshTurn = Quaternion.Normalize(Quaternion.Concatenate(r.LocalRotation, turn));
+            var mark = owner.MarkInHierarchy;
+            if (follow)
+            {
+                bool inTheWay = mark.A <= 0 && !IsWithin(owner, subject!) && sight.Crosses(centre, meshTurn, s);
+                r.ViewFade = inTheWay ? MathF.Min(1f, r.ViewFade + fadeStep) : MathF.Max(0f, r.ViewFade - fadeStep);
+            }
+            float opacity = r.Opacity * (1f - r.ViewFade * (1f - InTheWayOpacity));
+            if (r.CastsShadow) shadowCasters.Add((owner, centre - new Vector3(0, MathF.Abs(s.Y) * 0.5f, 0), Vector3.Abs(s)));
+            if (r.Material.Color.A * opacity < 0.999f)
+            {
+                seeThrough.Add((r, distance, opacity, mark));
+                continue;
+            }
+            var outline = mark.A > 0 ? MarkRim : r.Outline;
+            if (outline.A > 0) outlines.Add(entry, centre, meshTurn, s, outline, distance);
+            if (mark.A > 0)
+                instanced.Add(entry, centre, meshTurn, s, Streetdash.Engine.Color.Lerp(r.Material.Color, mark, MarkTintLow + (MarkTintHigh - MarkTintLow) * pulse) with { A = 1 }, MarkGlow, false);
+            else instanced.Add(entry, centre, meshTurn, s, r.Material);
         }
         instanced.Flush(light, viewProjection, Statistics);
+        outlines.Flush(instanced, light, viewProjection, Statistics);
 
         // Shadows and see-through surfaces blend over what is drawn without hiding what comes after them.
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         shadows.Queue(engine, instanced, meshes, frustum, eye, env.FogEnd);
+        for (int i = 0; i < shadowCasters.Count; i++)
+        {
+            var (owner, bottom, footprint) = shadowCasters[i];
+            shadows.QueueUnder(engine, instanced, meshes, frustum, owner, bottom, footprint);
+        }
+        shadowCasters.Clear();
         instanced.Flush(light, viewProjection, Statistics);
         if (seeThrough.Count > 0)
         {
             seeThrough.Sort(farFirst);
             for (int i = 0; i < seeThrough.Count; i++)
             {
-                var r = seeThrough[i].Renderer;
-                DrawOne(r, meshes.Get(r.Mesh), r.WorldMatrix);
+                var (r, _, opacity, mark) = seeThrough[i];
+                DrawOne(r, meshes.Get(r.Mesh), r.WorldMatrix, opacity, mark);
             }
         }
         Rlgl.EnableDepthMask();
@@ -158,10 +205,11 @@ internal sealed class SceneRenderer : IDisposable
         Statistics.EndFrame();
     }
 
-    private void DrawOne(MeshRenderer r, UnitMeshCache.Entry entry, Matrix4x4 world)
+    private void DrawOne(MeshRenderer r, UnitMeshCache.Entry entry, Matrix4x4 world, float opacity, Streetdash.Engine.Color mark)
     {
         var m = r.Material;
-        shader.SetSurface(m.Color with { A = m.Color.A * r.Opacity }, m.Emission, m.Unlit);
+        if (mark.A > 0) shader.SetSurface(Streetdash.Engine.Color.Lerp(m.Color, mark, MarkTintHigh) with { A = m.Color.A * opacity }, MarkGlow, false);
+        else shader.SetSurface(m.Color with { A = m.Color.A * opacity }, m.Emission, m.Unlit);
         var s = r.Scale;
         // A mirrored scale turns the triangles inside out: cull the other side for this draw.
         bool mirrored = s.X * s.Y * s.Z < 0;
@@ -169,6 +217,13 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(entry.Gpu, shader.Material, Matrix4x4.Transpose(world));
         Statistics.Count(entry.Gpu.VertexCount, entry.Gpu.TriangleCount);
         if (mirrored) Rlgl.SetCullFace(1);
+    }
+
+    private static bool IsWithin(GameObject owner, GameObject subject)
+    {
+        for (var at = owner; at != null; at = at.Parent)
+            if (ReferenceEquals(at, subject)) return true;
+        return false;
     }
 
     /// <summary>Screen row of the horizon: where a far point straight ahead at eye height lands.</summary>

@@ -26,7 +26,14 @@ internal sealed unsafe class FontSet : IDisposable
         this.fonts = fonts;
         this.owned = owned;
         SpacingPerSize = spacingPerSize;
+        // The capital H of the largest atlas, without the room the atlas keeps around each glyph.
+        var largest = fonts[^1];
+        var h = largest.Recs[Raylib.GetGlyphIndex(largest, 'H')];
+        CapHeightPerSize = MathF.Max(0.3f, (h.Height - 2f * largest.GlyphPadding) / largest.BaseSize);
     }
+
+    /// <summary>How high a capital letter stands per pixel of size, from the font's own glyphs.</summary>
+    public float CapHeightPerSize { get; }
 
     public int Count => fonts.Length;
 

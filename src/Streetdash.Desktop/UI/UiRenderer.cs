@@ -12,19 +12,23 @@ internal sealed unsafe class UiRenderer : IDisposable
 {
     private const float ButtonRoundness = 0.35f;
     private const int Segments = 10;
+
+    /// <summary>How high the hint line's capitals stand at 1280x720, in pixels.</summary>
+    public const float HintCapHeight = 16f;
     private static readonly Raylib_cs.Color FocusRing = new(255, 210, 63, 255);
 
     private readonly FontSet fonts = FontSet.Load();
 
     /// <summary>The UI's fonts, shared with the other overlays so they are loaded once.</summary>
     public FontSet Fonts => fonts;
-    private readonly Dictionary<UIElement, TextLayout> layouts = new(64);
+    private readonly Dictionary<UIElement, FittedText> layouts = new(64);
     private readonly List<TextLayout> overlay = new(8);
     private readonly HashSet<UIImage> fills = new(8);
     private readonly TextLayout messageLayout = new();
     private readonly TextLayout hintLayout = new();
     private readonly TextLayout frameRateLayout = new();
     private int[] order = new int[64];
+    private float textScale = 1f;
     private Scene? scene;
 
     public void Draw(GameEngine engine, int width, int height, UIButton? pressed)
@@ -35,6 +39,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             layouts.Clear();
         }
         float scale = UIElement.CanvasScale(width, height);
+        textScale = engine.Settings.TextSize / 100f;
         DrawFlash(engine.Flash.Amount, width, height);
         DrawSticks(engine.Registry.Sticks, width, height);
 
@@ -57,8 +62,9 @@ internal sealed unsafe class UiRenderer : IDisposable
                     Panel(rect, image.Roundness, ColorConvert.ToRaylib(image.Color));
                     break;
                 case UIText text:
-                    DrawText(Layout(text, text.Text, text.FontSize, text.Size.X), rect, text.FontSize * scale, text.Align,
-                        ColorConvert.ToRaylib(text.Color), text.Outline, text.Color.A);
+                    var fitted = Fit(text, text.Text, text.FontSize, text.Size.X, text.Size.Y, wraps: true);
+                    DrawText(fitted.Layout, rect, fitted.Size * scale, text.Align, ColorConvert.ToRaylib(text.Color), text.Outline,
+                        text.Color.A, text.Plated ? ColorConvert.ToRaylib(text.PlateColor) : default);
                     break;
                 case UISlider slider:
                     DrawSlider(slider, rect);
@@ -77,24 +83,30 @@ internal sealed unsafe class UiRenderer : IDisposable
         const float size = 30;
         messageLayout.Set(fonts, message, size, UIElement.ReferenceWidth * 0.8f);
         DrawText(messageLayout, new Rectangle(0, 0, width, height), size * UIElement.CanvasScale(width, height), TextAlign.Center,
-            Raylib_cs.Color.White, false, 1);
+            Raylib_cs.Color.White, false, 1, default);
     }
 
-    /// <summary>The small line along the bottom edge that names the keys in use.</summary>
+    /// <summary>The line along the bottom edge that names the keys in use.</summary>
     public void DrawHint(string hint, int width, int height)
     {
-        // Under the bottom row of buttons (which end 20 reference pixels above the edge).
-        const float size = 15;
+        float size = HintSize;
         float scale = UIElement.CanvasScale(width, height);
         hintLayout.Set(fonts, hint, size, 0);
         float bandHeight = HintHeight(width, height);
         var band = new Rectangle(0, height - bandHeight, width, bandHeight);
-        Raylib.DrawRectangleRec(band, new Raylib_cs.Color(8, 10, 16, 150));
-        DrawText(hintLayout, band, size * scale, TextAlign.Center, new Raylib_cs.Color(235, 238, 245, 235), false, 1);
+        // Nearly opaque, so the line reads the same over any scene.
+        Raylib.DrawRectangleRec(band, new Raylib_cs.Color(8, 10, 16, 225));
+        DrawText(hintLayout, band, size * scale, TextAlign.Center, new Raylib_cs.Color(235, 238, 245, 255), false, 1, default);
     }
 
+    /// <summary>
+    /// Size of the hint line in reference pixels: its capitals stand 16 pixels high at 1280x720 (from the font's own
+    /// capital height, whatever the font), times the player's text size.
+    /// </summary>
+    private float HintSize => HintCapHeight / fonts.CapHeightPerSize * textScale;
+
     /// <summary>Height in pixels of the key hint line along the bottom edge.</summary>
-    public static float HintHeight(int width, int height) => 19f * UIElement.CanvasScale(width, height);
+    public float HintHeight(int width, int height) => HintSize * 1.35f * UIElement.CanvasScale(width, height);
 
     /// <summary>The drawn-frame counter in the top-right corner.</summary>
     public void DrawFrameRate(string text, int width, int height)
@@ -103,18 +115,18 @@ internal sealed unsafe class UiRenderer : IDisposable
         float scale = UIElement.CanvasScale(width, height);
         frameRateLayout.Set(fonts, text, size, 0);
         DrawText(frameRateLayout, new Rectangle(width - 212f * scale, 8f * scale, 200f * scale, size * 1.2f * scale), size * scale, TextAlign.Right,
-            new Raylib_cs.Color(140, 255, 140, 255), true, 1);
+            new Raylib_cs.Color(140, 255, 140, 255), true, 1, default);
     }
 
-    private TextLayout Layout(UIElement owner, string text, float fontSize, float wrapWidth)
+    private FittedText Fit(UIElement owner, string text, float fontSize, float boxWidth, float boxHeight, bool wraps)
     {
-        if (!layouts.TryGetValue(owner, out var layout))
+        if (!layouts.TryGetValue(owner, out var fitted))
         {
-            layout = new TextLayout();
-            layouts.Add(owner, layout);
+            fitted = new FittedText();
+            layouts.Add(owner, fitted);
         }
-        layout.Set(fonts, text, fontSize, wrapWidth);
-        return layout;
+        fitted.Set(fonts, text, fontSize, textScale, boxWidth, boxHeight, wraps);
+        return fitted;
     }
 
     private static void Panel(Rectangle rect, float roundness, Raylib_cs.Color color)
@@ -136,11 +148,10 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private void DrawButton(UIButton button, Rectangle rect, float scale, bool held)
     {
-        var color = button.Color;
+        var color = button.ShownColor;
         if (button.Highlighted)
         {
-            // Lit up and a little larger, with a bright ring: readable as focus from across the room.
-            color = Streetdash.Engine.Color.Lerp(color, Streetdash.Engine.Color.White, 0.3f) with { A = color.A };
+            // A little larger, with a bright ring: readable as focus from across the room.
             float grow = 4f * scale;
             rect = new Rectangle(rect.X - grow, rect.Y - grow, rect.Width + 2 * grow, rect.Height + 2 * grow);
         }
@@ -148,11 +159,15 @@ internal sealed unsafe class UiRenderer : IDisposable
         Panel(rect, ButtonRoundness, ColorConvert.ToRaylib(color));
         if (button.Highlighted)
             Raylib.DrawRectangleRoundedLinesEx(rect, ButtonRoundness, Segments, MathF.Max(2f, 4f * scale), FocusRing);
-        DrawText(Layout(button, button.Label, button.FontSize, 0), rect, button.FontSize * scale, TextAlign.Center,
-            ColorConvert.ToRaylib(button.LabelColor), false, button.LabelColor.A);
+        // A label grows with the text size as far as the button's face allows, a margin of a fifth of its height kept.
+        var size = button.Size;
+        var label = Fit(button, button.Label, button.FontSize, size.X - 0.4f * size.Y, size.Y * 0.9f, wraps: false);
+        DrawText(label.Layout, rect, label.Size * scale, TextAlign.Center, ColorConvert.ToRaylib(button.LabelColor), false,
+            button.LabelColor.A, default);
     }
 
-    private void DrawText(TextLayout layout, Rectangle rect, float size, TextAlign align, Raylib_cs.Color color, bool outline, float alpha)
+    private void DrawText(TextLayout layout, Rectangle rect, float size, TextAlign align, Raylib_cs.Color color, bool outline, float alpha,
+        Raylib_cs.Color plate)
     {
         var lines = layout.Lines;
         if (lines.Count == 0 || size < 1 || color.A == 0) return;
@@ -172,6 +187,9 @@ internal sealed unsafe class UiRenderer : IDisposable
                 _ => rect.X + (rect.Width - w) * 0.5f,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (plate.A > 0 && w > 0)
+                Raylib.DrawRectangleRounded(new Rectangle(at.X - size * 0.35f, y - (lineHeight - size) * 0.5f - size * 0.08f, w + size * 0.7f, lineHeight + size * 0.16f),
+                    0.4f, Segments, plate);
             fixed (byte* text = line.Utf8)
             {
                 if (outline)
@@ -198,7 +216,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             layout.Set(fonts, text, fontSize, 0);
             float size = fontSize * scale;
             float height = layout.Lines.Count * size * 1.1f;
-            DrawText(layout, new Rectangle(12f * scale, y, 10000, height), size, TextAlign.Left, Raylib_cs.Color.White, true, 1);
+            DrawText(layout, new Rectangle(12f * scale, y, 10000, height), size, TextAlign.Left, Raylib_cs.Color.White, true, 1, default);
             y += height + 4f * scale;
         }
     }

@@ -54,6 +54,9 @@ public sealed class GameEngine
     public AudioSystem Audio { get; }
     public OverlayLabels Overlay { get; } = new();
     public ScreenFlash Flash { get; } = new();
+
+    /// <summary>The menus' keyboard and gamepad focus, stepped each frame (paused or not) after the starts.</summary>
+    public MenuFocus Menus { get; } = new();
     public IAdvertising Ads { get; set; }
 
     /// <summary>The run keeper told about loads and frames (records and replays runs), or null.</summary>
@@ -163,6 +166,20 @@ public sealed class GameEngine
     // ---- the frame ----
 
     /// <summary>
+    /// Reads what the devices hold for the coming frame through the player's bindings: the menus' steps and confirm,
+    /// and the game's input. <paramref name="now"/> is real time in seconds (the menus' key repeat).
+    /// </summary>
+    public void ReadDevices(DeviceState devices, double now)
+    {
+        ArgumentNullException.ThrowIfNull(devices);
+        var bindings = Settings.Bindings;
+        // Before the game's input: while a capture waits, the key it takes moves and presses nothing on the menus.
+        Menus.Input.Sample(devices, bindings, now);
+        bindings.Apply(devices, Input);
+        Input.Focused = devices.Focused;
+    }
+
+    /// <summary>
     /// Steps one frame up to drawing: starts, per-frame steps, delayed calls, tweens, physics, contacts, late steps,
     /// animation and removals. The host draws, then calls <see cref="EndFrame"/>.
     /// </summary>
@@ -181,6 +198,7 @@ public sealed class GameEngine
         var scene = Scene;
 
         RunPendingStarts(scene, pausedOnly: false);
+        Menus.Step(Registry, Settings.Bindings);
         RunUpdates(scene, pausedOnly: false);
 
         DelayedCalls.RunDue();
@@ -206,6 +224,7 @@ public sealed class GameEngine
         Overlay.Clear();
         var scene = Scene;
         RunPendingStarts(scene, pausedOnly: true);
+        Menus.Step(Registry, Settings.Bindings);
         RunUpdates(scene, pausedOnly: true);
         RunLateUpdates(scene, pausedOnly: true);
         ProcessDestroys(scene);

@@ -35,6 +35,7 @@ public sealed class GameObject
     private int turningColliders;
     internal bool DestroyPending;
     private bool isDestroyed;
+    private Color mark;
 
     /// <summary>Colliders on this object itself.</summary>
     internal int ColliderCount => colliderCount;
@@ -56,6 +57,33 @@ public sealed class GameObject
     public int Id { get; }
 
     public string Name { get; set; }
+
+    /// <summary>
+    /// A colour a host draws this object and everything under it in (tinted and outlined) to point it out, such as
+    /// what just hit the runner; transparent for none.
+    /// </summary>
+    public Color Mark
+    {
+        get => mark;
+        set
+        {
+            bool had = mark.A > 0, has = value.A > 0;
+            mark = value;
+            if (had != has) Scene.MarkedObjects += has ? 1 : -1;
+        }
+    }
+
+    /// <summary>The mark of this object or the nearest marked one above it; transparent for none.</summary>
+    public Color MarkInHierarchy
+    {
+        get
+        {
+            if (Scene.MarkedObjects == 0) return default;
+            for (var at = this; at != null; at = at.parent)
+                if (at.mark.A > 0) return at.mark;
+            return default;
+        }
+    }
 
     /// <summary>Compared as an exact string.</summary>
     public string Tag { get; set; } = "Untagged";

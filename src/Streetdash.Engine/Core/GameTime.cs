@@ -7,8 +7,9 @@ public sealed class GameTime
     public const float MaxRealFrameTime = 0.1f;
 
     private float timeScale = 1f;
+    private float pace = 1f;
 
-    /// <summary>Game time of the current frame: real frame time times the time scale.</summary>
+    /// <summary>Game time of the current frame: real frame time times the time scale and the pace.</summary>
     public float FrameTime { get; private set; }
 
     /// <summary>Real time of the current frame (clamped), not scaled.</summary>
@@ -36,6 +37,16 @@ public sealed class GameTime
         set => timeScale = value < 0 ? 0 : value;
     }
 
+    /// <summary>
+    /// The player's game speed, 0.1 to 1, beside the time scale the game sets: everything that runs on game time runs
+    /// this much slower, and <see cref="TimeScale"/> reads as the game set it.
+    /// </summary>
+    public float Pace
+    {
+        get => pace;
+        set => pace = Math.Clamp(value, 0.1f, 1f);
+    }
+
     /// <summary>Frames per second the host should pace to; -1 means vertical sync.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
@@ -54,7 +65,7 @@ public sealed class GameTime
     {
         if (realDelta < 0) realDelta = 0;
         RealFrameTime = realDelta > MaxRealFrameTime ? MaxRealFrameTime : realDelta;
-        FrameTime = RealFrameTime * timeScale;
+        FrameTime = RealFrameTime * timeScale * pace;
         GameTimeElapsed += FrameTime;
         RealTimeSinceStartup += realDelta;
         FrameCount++;

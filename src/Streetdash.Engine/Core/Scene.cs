@@ -32,6 +32,9 @@ public sealed class Scene
     /// <summary>Lighting, fog and sky of the scene.</summary>
     public SceneEnvironment Environment { get; } = new();
 
+    /// <summary>How many objects carry a <see cref="GameObject.Mark"/>: none, and no renderer looks for one.</summary>
+    public int MarkedObjects { get; internal set; }
+
     /// <summary>Every live object in creation order.</summary>
     public IReadOnlyList<GameObject> Objects
     {

@@ -1,10 +1,11 @@
 namespace Streetdash.Engine;
 
 /// <summary>
-/// Steps the engine's frames for a host, the same way in the window and headless: script events at each frame's
-/// time, scripted clicks by name, the frame up to drawing and its end, and a scene that cannot load. Every frame is
-/// exactly 1/<see cref="FramesPerSecond"/> s of real time; a host that draws at its own pace tells the driver how
-/// much real time passed (<see cref="Owe"/>) and runs the whole frames owed before it draws.
+/// Steps the engine's frames for a host, the same way in the window and headless: the devices read through the
+/// player's bindings, script events at each frame's time, scripted clicks by name, the frame up to drawing and its
+/// end, and a scene that cannot load. Every frame is exactly 1/<see cref="FramesPerSecond"/> s of real time; a host
+/// that draws at its own pace tells the driver how much real time passed (<see cref="Owe"/>) and runs the whole
+/// frames owed before it draws.
 /// </summary>
 public sealed class FrameDriver
 {
@@ -17,6 +18,9 @@ public sealed class FrameDriver
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private readonly int fixedRate;
     private readonly InputState? scripted;
+    // The physical keys and pad buttons the script holds, and the devices as one frame reads them.
+    private readonly DeviceState? scriptDevices;
+    private readonly DeviceState frameDevices = new();
     private readonly Action<string> warn;
     private readonly Action<string> click;
     private double owed;
@@ -34,8 +38,9 @@ public sealed class FrameDriver
         Engine = engine;
         Script = script;
         fixedRate = framesPerSecond;
-        Devices = devices ? new InputState() : null;
-        scripted = devices && script != null ? new InputState() : null;
+        Devices = devices ? new DeviceState() : null;
+        scripted = script != null ? new InputState() : null;
+        scriptDevices = script is { PressesDevices: true } ? new DeviceState() : null;
         this.warn = warn ?? (static _ => { });
         click = Click;
     }
@@ -44,8 +49,11 @@ public sealed class FrameDriver
 
     public InputScript? Script { get; }
 
-    /// <summary>The devices as the host last sampled them (null for a host without devices).</summary>
-    public InputState? Devices { get; }
+    /// <summary>
+    /// The devices as the host last wrote them, read through the player's bindings at each frame (the window's, or a
+    /// test's keys headless); null for a host without devices, whose input the script writes as it is.
+    /// </summary>
+    public DeviceState? Devices { get; set; }
 
     /// <summary>Frames per second: the fixed rate, else the game's target frame rate, else 60.</summary>
     public int FramesPerSecond =>
@@ -120,16 +128,18 @@ public sealed class FrameDriver
     public void BeginFrame()
     {
         var input = Engine.Input;
-        if (Devices != null) input.TakeFrom(Devices);
-        if (Script != null)
+        if (Devices != null || scriptDevices != null)
         {
-            if (scripted == null) Script.Apply(Now, input, click);
-            else
-            {
-                Script.Apply(Now, scripted, click);
-                AddScripted(input);
-            }
+            // Physical keys, the real ones and the script's alike, reach the game and the menus only through the
+            // bindings, once a frame; what the script sets directly (sticks, presses, back) goes over them.
+            if (Devices != null) frameDevices.TakeFrom(Devices);
+            else frameDevices.Clear();
+            Script?.Apply(Now, scripted!, scriptDevices, click);
+            if (scriptDevices != null) frameDevices.AddHeld(scriptDevices);
+            Engine.ReadDevices(frameDevices, Now);
+            if (Script != null) AddScripted(input);
         }
+        else Script?.Apply(Now, input, null, click);
         steppedScene = Engine.Scene;
         Engine.BeginFrame(1f / FramesPerSecond);
     }

@@ -24,9 +24,14 @@ public sealed class HeadlessHost
 
     /// <summary>
     /// Physical keys and buttons held, for runs that test the player's bindings: when set, they are read through the
-    /// bindings into the input each frame before the script plays. Null (the default) leaves input to the script.
+    /// bindings into the input (and the menus) each frame, with the script's keys added. Null (the default) leaves
+    /// input to the script.
     /// </summary>
-    public DeviceState? Devices { get; set; }
+    public DeviceState? Devices
+    {
+        get => driver.Devices;
+        set => driver.Devices = value;
+    }
 
     /// <summary>The frame driver, shared with the window's host.</summary>
     public FrameDriver Driver => driver;
@@ -59,11 +64,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Steps one frame with the script's input.</summary>
-    public void StepFrame()
-    {
-        if (Devices != null) Engine.Settings.Bindings.Apply(Devices, Engine.Input);
-        driver.StepFrame();
-    }
+    public void StepFrame() => driver.StepFrame();
 
     /// <summary>Clicks the on-screen button on the named active object.</summary>
     public void Click(string name) => driver.Click(name);

@@ -26,6 +26,7 @@ public sealed class MenuInput
     private int repeating = -1;
     private double nextRepeat;
     private bool confirmHeld;
+    private readonly DeviceState before = new();
 
     /// <summary>The step of the focus this sample, in screen terms (y down): a unit direction, or zero.</summary>
     public Vector2 Step { get; private set; }
@@ -33,10 +34,19 @@ public sealed class MenuInput
     /// <summary>Confirm went down this sample.</summary>
     public bool Confirm { get; private set; }
 
+    /// <summary>A key or pad button went down (or a pad stick left its rest) this sample: the keys are in use.</summary>
+    public bool KeyOrButtonWentDown { get; private set; }
+
+    /// <summary>What went down this sample came from the gamepad only.</summary>
+    public bool PadWentDown { get; private set; }
+
     /// <summary>Reads the devices as they are now; <paramref name="now"/> is real time in seconds.</summary>
     public void Sample(DeviceState devices, InputBindings bindings, double now)
     {
         bool capturing = bindings.Capturing != null;
+        KeyOrButtonWentDown = devices.WentDownSince(before, out bool pad);
+        PadWentDown = pad;
+        before.CopyFrom(devices);
         int pressed = -1;
         for (int d = 0; d < held.Length; d++)
         {
@@ -62,6 +72,13 @@ public sealed class MenuInput
             nextRepeat = now + RepeatInterval;
             if (!capturing) Step = Directions[repeating];
         }
+    }
+
+    /// <summary>The frame has acted on this sample: a frame without one steps and confirms nothing.</summary>
+    internal void Consume()
+    {
+        Step = Vector2.Zero;
+        Confirm = KeyOrButtonWentDown = PadWentDown = false;
     }
 
     private static bool Held(DeviceState devices, InputBindings bindings, int direction) => direction switch

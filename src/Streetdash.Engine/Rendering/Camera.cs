@@ -9,4 +9,7 @@ public sealed class Camera : Component
     public float Near { get; set; } = 0.3f;
 
     public float Far { get; set; } = 1200f;
+
+    /// <summary>What the camera keeps in view (the runner): a host draws what stands between them see-through.</summary>
+    public GameObject? Subject { get; set; }
 }

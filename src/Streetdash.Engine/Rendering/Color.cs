@@ -30,4 +30,23 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    /// <summary>This colour laid over an opaque <paramref name="below"/> by its alpha, as a screen shows it.</summary>
+    public Color Over(Color below) =>
+        new(below.R + (R - below.R) * A, below.G + (G - below.G) * A, below.B + (B - below.B) * A);
+
+    /// <summary>Relative luminance of the opaque colour (sRGB components, linearised), 0 black to 1 white.</summary>
+    public float Luminance => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
+    /// <summary>
+    /// How far apart two opaque colours are for reading, from 1 (the same) to 21 (black on white): (L1 + 0.05) /
+    /// (L2 + 0.05) with L1 the lighter. Text wants at least 4.5.
+    /// </summary>
+    public static float Contrast(Color a, Color b)
+    {
+        float la = a.Luminance, lb = b.Luminance;
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
 }

@@ -23,6 +23,18 @@ public sealed class MeshRenderer : Component
     /// <summary>How opaque the mesh is drawn, 0 to 1, on top of its material's own alpha (a ghost is see-through).</summary>
     public float Opacity { get; set; } = 1f;
 
+    /// <summary>A rim of this colour a host draws around the mesh so it reads against any ground; transparent for none.</summary>
+    public Color Outline { get; set; }
+
+    /// <summary>Whether a host draws a soft shadow on the ground under the mesh (a falling load shows where it lands).</summary>
+    public bool CastsShadow { get; set; }
+
+    /// <summary>
+    /// The host's own record of how far it has faded this mesh out of the way, 0 to 1, because it stood between the
+    /// camera and what the camera follows; nothing else reads or writes it.
+    /// </summary>
+    public float ViewFade { get; set; }
+
     /// <summary>Size of the mesh along the object's axes.</summary>
     public Vector3 Scale { get; set; } = Vector3.One;
 

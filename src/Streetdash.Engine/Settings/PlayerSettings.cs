@@ -10,8 +10,11 @@ public sealed class PlayerSettings
     /// <summary>Volumes move in steps of this many percent.</summary>
     public const int VolumeStep = 10;
 
+    /// <summary>The text sizes the player may choose, in percent of the screens' own.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150];
+
     private readonly PlayerSettingsFile? file;
-    private int masterVolume = 100, musicVolume = 100, effectsVolume = 100;
+    private int masterVolume = 100, musicVolume = 100, effectsVolume = 100, textSize = 100;
     private bool showFps, storedFullscreen;
     private (int Width, int Height)? windowSize;
     private int ownVersion;
@@ -65,6 +68,13 @@ public sealed class PlayerSettings
     {
         get => effectsVolume;
         set => Change(ref effectsVolume, Volume(value));
+    }
+
+    /// <summary>Size of every text on every screen in percent, one of <see cref="TextSizes"/>; others become 100.</summary>
+    public int TextSize
+    {
+        get => textSize;
+        set => Change(ref textSize, Array.IndexOf(TextSizes, value) >= 0 ? value : 100);
     }
 
     /// <summary>Whether the window shows how many frames it draws per second.</summary>

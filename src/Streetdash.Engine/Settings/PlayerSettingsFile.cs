@@ -17,10 +17,11 @@ internal sealed class PlayerSettingsFile
     private const string EffectsKey = "effectsVolume";
     private const string FullscreenKey = "fullscreen";
     private const string ShowFpsKey = "showFps";
+    private const string TextSizeKey = "textSize";
     private const string WidthKey = "windowWidth";
     private const string HeightKey = "windowHeight";
     private const string BindingsKey = "bindings";
-    private static readonly string[] Owned = [MasterKey, MusicKey, EffectsKey, FullscreenKey, ShowFpsKey, WidthKey, HeightKey, BindingsKey];
+    private static readonly string[] Owned = [MasterKey, MusicKey, EffectsKey, FullscreenKey, ShowFpsKey, TextSizeKey, WidthKey, HeightKey, BindingsKey];
     private static readonly JsonDocumentOptions Generous = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Action<string> log;
@@ -65,6 +66,11 @@ internal sealed class PlayerSettingsFile
         if (Percent(file, EffectsKey) is { } effects) settings.EffectsVolume = effects;
         if (file.TryGetBool(FullscreenKey, out var fullscreen)) settings.LoadFullscreen(fullscreen);
         if (file.TryGetBool(ShowFpsKey, out var showFps)) settings.ShowFps = showFps;
+        if (file.TryGetNumber(TextSizeKey, out var textSize))
+        {
+            if (Array.IndexOf(PlayerSettings.TextSizes, (int)textSize) >= 0 && textSize == Math.Floor(textSize)) settings.TextSize = (int)textSize;
+            else log($"settings file {Path}: \"{TextSizeKey}\" should be 100, 125 or 150, not {textSize}; it is ignored");
+        }
         if (file.TryGetNumber(WidthKey, out var w) && file.TryGetNumber(HeightKey, out var h) && w is >= 320 and <= 8192 && h is >= 180 and <= 8192)
             settings.LoadWindowSize((int)w, (int)h);
         if (file.Values.TryGetValue(BindingsKey, out var bindings)) ReadBindings(bindings, settings.Bindings);
@@ -104,6 +110,7 @@ internal sealed class PlayerSettingsFile
                 w.WriteNumber(EffectsKey, settings.EffectsVolume);
                 w.WriteBoolean(FullscreenKey, settings.KeptFullscreen);
                 w.WriteBoolean(ShowFpsKey, settings.ShowFps);
+                w.WriteNumber(TextSizeKey, settings.TextSize);
                 foreach (var section in settings.Sections) section.Write(w);
                 if (settings.WindowSize is { } size)
                 {

@@ -17,15 +17,43 @@ public sealed class UIButton : UIElement
 
     public float FontSize { get; set; } = 30;
 
-    /// <summary>Set by the host while the pointer is over it or keyboard focus is on it.</summary>
-    public bool Highlighted { get; set; }
+    /// <summary>The keyboard and gamepad focus is on it (<see cref="MenuFocus"/>).</summary>
+    public bool Focused { get; internal set; }
+
+    /// <summary>Set by the window while the pointer is over it.</summary>
+    public bool Hovered { get; set; }
+
+    /// <summary>Drawn lit: focused or under the pointer.</summary>
+    public bool Highlighted => Focused || Hovered;
 
     /// <summary>
-    /// Asks the host to put the keyboard and gamepad focus on this button, in place of the screen's first, once it is
-    /// shown (the button that opened a screen, when that screen goes back). The host clears it when it looks, and
-    /// moves the focus only while keys or a pad are in use.
+    /// Asks for the keyboard and gamepad focus on this button, in place of the screen's first, once it is shown (the
+    /// button that opened a screen, when that screen goes back). The menus clear it when they look, and move the focus
+    /// only while keys or a pad are in use.
     /// </summary>
     public bool FocusRequested { get; set; }
+
+    /// <summary>
+    /// The fill drawn: lit toward white under a dark label when highlighted, deepened toward black under a light one,
+    /// so focus always moves the fill away from its label and never costs the label its contrast.
+    /// </summary>
+    public Color ShownColor
+    {
+        get
+        {
+            if (!Highlighted) return Color;
+            bool lightLabel = LabelColor.Over(Color.Black).Luminance > Color.Over(Color.Black).Luminance;
+            var toward = lightLabel ? Color.Lerp(Color, Color.Black, 0.25f) : Color.Lerp(Color, Color.White, 0.3f);
+            return toward with { A = Color.A };
+        }
+    }
+
+    /// <summary>
+    /// Whether a screen may open with the focus on this button (true by default). A screen whose answer must be a
+    /// deliberate choice (the consent screen) clears it on its buttons: it opens with none focused, and the first
+    /// step focuses the button that way.
+    /// </summary>
+    public bool TakesFirstFocus { get; set; } = true;
 
     /// <summary>Presses the button: sends the bound operation.</summary>
     public void Click() => Engine.Send(Target ?? GameObject, Operation);

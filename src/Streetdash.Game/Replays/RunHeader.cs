@@ -5,7 +5,7 @@ using Streetdash.Game.Run;
 namespace Streetdash.Game.Replays;
 
 /// <summary>
-/// What a run file says about its run beyond the input: the course, the colour and drift sound in use, when it was
+/// What a run file says about its run beyond the input: the course, the colour, drift sound and assists in use, when it was
 /// played, how it ended, and the content it was played on. To add a field: give it a property with the default an
 /// older file should read as, write it at the end of <see cref="Write"/> and read it at the end of <see cref="Read"/>
 /// guarded by <see cref="BoundedReader.More"/>. The header is a block of its own in the file, so older files read
@@ -45,6 +45,9 @@ public sealed class RunHeader
     /// <summary>The fingerprint of the content the run was played on ("" in files from before it was kept).</summary>
     public string Content { get; init; } = "";
 
+    /// <summary>The assists the run was played with (none in files from before they were kept).</summary>
+    public RunAssists Assists { get; init; } = RunAssists.None;
+
     /// <summary>Why the header could not be read back once written, or null when it can.</summary>
     public string? Unreadable()
     {
@@ -52,6 +55,7 @@ public sealed class RunHeader
         if (Cans < 0) return $"{Cans} cans";
         if (!float.IsFinite(Distance) || Distance < 0) return $"distance {Distance}";
         if (!InputRecordingCodec.IsText(Content)) return "the content's fingerprint is not valid text";
+        if (RunAssists.Allowed(Assists.Speed) != Assists.Speed) return $"game speed {Assists.Speed} %";
         return null;
     }
 
@@ -71,6 +75,9 @@ public sealed class RunHeader
             w.Write(RaisedBest);
             w.Write(Stale);
             w.Write(Content);
+            w.Write(Assists.Speed);
+            w.Write(Assists.UnlimitedRolls);
+            w.Write(Assists.NoDeath);
         }
         return buffer.ToArray();
     }
@@ -85,10 +92,18 @@ public sealed class RunHeader
         float distance = r.ReadSingle();
         bool raised = r.ReadBoolean(), stale = r.ReadBoolean();
         string content = r.More ? r.ReadString() : "";
+        var assists = RunAssists.None;
+        if (r.More)
+        {
+            int speed = r.ReadInt32();
+            bool rolls = r.ReadBoolean(), noDeath = r.ReadBoolean();
+            assists = new RunAssists(speed, rolls, noDeath);
+        }
         return Checked(new RunHeader
         {
             StageCode = code, ChallengeIndex = challenge, Colour = colour, DriftSound = drift, RecordedAt = at,
             Ending = ending, Cans = cans, Distance = distance, RaisedBest = raised, Stale = stale, Content = content,
+            Assists = assists,
         });
     }
 

@@ -99,6 +99,12 @@ public sealed class RunKeeper : IRunTap
     /// <summary>A replay is running (or waits for the stage to load).</summary>
     public bool Replaying => replay != null || pendingReplay != null;
 
+    /// <summary>
+    /// The assists of the run being played or the one that ended last: a run takes them from the settings when it
+    /// starts, a replay from its file, so a change in the settings waits for the next run.
+    /// </summary>
+    public RunAssists Assists { get; private set; } = RunAssists.None;
+
     /// <summary>A run is being recorded.</summary>
     public bool Recording => recorder.Recording;
 
@@ -267,6 +273,7 @@ public sealed class RunKeeper : IRunTap
         challengeIndex = store.GetInt(ProgressKeys.INNUM);
         // The run's own seed: drawn from the game's source, or the replayed run's, so its draws come again.
         seed = replay?.Input.Seed ?? engine.Random.Range(int.MaxValue);
+        Assists = replay?.Header.Assists ?? GameSettings.Of(engine).Assists;
         engine.Random.Reseed(seed);
         startTimeScale = engine.Time.TimeScale;
         startRecord = store.Snapshot();
@@ -298,6 +305,7 @@ public sealed class RunKeeper : IRunTap
                 // The goal screen raises the best exactly so: above 0 and above the stored best.
                 RaisedBest = finished && cans > 0 && cans > best,
                 Content = Content,
+                Assists = Assists,
             },
             Input = new InputRecording
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Engine;
+using Streetdash.Game.Settings;
 
 namespace Streetdash.Game.Run;
 
@@ -29,6 +30,8 @@ public sealed class DeathImpact : Behaviour
 
     public override void LateUpdate()
     {
+        // The player's choice of reduced motion: no flash and no shake, the knock-down's slow motion alone.
+        if (GameSettings.Of(Engine).ReduceMotion) return;
         var time = Engine.Time;
         if (HIT_TIME < 0)
         {

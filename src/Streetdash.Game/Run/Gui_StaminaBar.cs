@@ -62,8 +62,17 @@ public sealed class Gui_StaminaBar : Behaviour
         }
     }
 
+    /// <summary>The assist of unlimited rolls is on for this run.</summary>
+    public bool UNLIMITED;
+
     public void StaminaRoll()
     {
+        // With the assist of unlimited rolls the bar stays full: only the roll's sound plays.
+        if (UNLIMITED)
+        {
+            SE_ROLL.PlayOneShot(SE_ROLL.Clip);
+            return;
+        }
         Fill.Color = Color.Yellow;
         _hp = 0;
         _slider.Value = 0;

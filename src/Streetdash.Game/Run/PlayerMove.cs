@@ -65,6 +65,18 @@ public sealed class PlayerMove : Behaviour
     public SoundManager se;
     public GameObject GUI_GETSODA;
 
+    /// <summary>The assist that keeps the stamina: a roll never uses it up.</summary>
+    public bool ASSIST_ROLLS;
+
+    /// <summary>The assist that spares the runner: a deadly contact is taken as a rolling hit.</summary>
+    public bool ASSIST_NODEATH;
+
+    /// <summary>What killed the runner, marked in <see cref="HIT_MARK"/> through the knock-down; null while it lives.</summary>
+    public GameObject HIT_BY;
+
+    /// <summary>The colour the thing that killed the runner is drawn in, so the player sees what hit them.</summary>
+    public Color HIT_MARK = Color.FromHex("#FF2E4D");
+
     public override void Start()
     {
         Engine.Time.TimeScale = 1;
@@ -192,7 +204,7 @@ public sealed class PlayerMove : Behaviour
                 JUMP_CNT++;
                 Send(GUI_STAMINA, nameof(Gui_StaminaBar.StaminaRoll));
                 ROLLING_WHILE_CHK = true;
-                STAMINA_CNT--;
+                if (!ASSIST_ROLLS) STAMINA_CNT--;
                 Engine.Time.TimeScale = 0.2f;
             }
             else
@@ -286,14 +298,14 @@ public sealed class PlayerMove : Behaviour
             Send(GUI_GETSODA, nameof(Gui_GetSoda.sodaRedPlus));
         }
         if (COLL_HIT_CHECK) return;
-        if (tag == Tags.Obj) Strike(nameof(Obj_Sound.DO_SE_HIT_OBJ));
-        else if (tag == Tags.Human || tag == Tags.Car) Strike(nameof(Obj_Sound.DO_SE_HIT_CAR_HUMAN));
+        if (tag == Tags.Obj) Strike(other, nameof(Obj_Sound.DO_SE_HIT_OBJ));
+        else if (tag == Tags.Human || tag == Tags.Car) Strike(other, nameof(Obj_Sound.DO_SE_HIT_CAR_HUMAN));
     }
 
-    // A deadly object only makes a noise while rolling; otherwise it kills.
-    private void Strike(string hitSound)
+    // A deadly object only makes a noise while rolling (or with the assist that spares the runner); otherwise it kills.
+    private void Strike(GameObject other, string hitSound)
     {
-        if (ROLLING_WHILE_CHK)
+        if (ROLLING_WHILE_CHK || (ASSIST_NODEATH && !HIT_TRIGGER_ENTER_CHK))
         {
             Send(P_OBJ_SOUND, hitSound);
             COLL_HIT_CHECK = true;
@@ -301,6 +313,8 @@ public sealed class PlayerMove : Behaviour
         }
         else if (!HIT_TRIGGER_ENTER_CHK && !nodead)
         {
+            HIT_BY = other;
+            other.Mark = HIT_MARK;
             deadOn();
         }
     }

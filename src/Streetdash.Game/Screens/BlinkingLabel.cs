@@ -2,7 +2,10 @@ using Streetdash.Engine;
 
 namespace Streetdash.Game.Screens;
 
-/// <summary>Pulses a label's opacity so a prompt such as "TAP TO START" catches the eye.</summary>
+/// <summary>
+/// Pulses a label's opacity so a prompt such as "TAP TO START" catches the eye; it never fades below 70 %, so the
+/// prompt stays readable through the whole pulse.
+/// </summary>
 public sealed class BlinkingLabel : Behaviour
 {
     public float PERIOD = 1.2f;
@@ -19,7 +22,7 @@ public sealed class BlinkingLabel : Behaviour
     {
         if (label == null) return;
         float phase = (float)(Engine.Time.RealTimeSinceStartup % PERIOD) / PERIOD;
-        float a = 0.35f + 0.65f * (0.5f + 0.5f * MathF.Cos(phase * MathF.Tau));
+        float a = 0.7f + 0.3f * (0.5f + 0.5f * MathF.Cos(phase * MathF.Tau));
         label.Color = baseColor.WithAlpha(a);
     }
 }

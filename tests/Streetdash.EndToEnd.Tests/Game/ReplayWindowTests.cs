@@ -16,15 +16,15 @@ public sealed class ReplayWindowTests : IDisposable
         var saves = Directory.CreateDirectory(Path.Combine(folder.FullName, "saves")).FullName;
         File.WriteAllText(Path.Combine(saves, "progress.json"), "{\"STNUM\": 11}");
         var script = Path.Combine(folder.FullName, "run.txt");
-        // Steer, drift and jump into the traffic of 1-1; the run ends in a game over well before 18 s.
+        // Steer, drift and jump into the traffic of 1-1; the run ends in a game over.
         File.WriteAllText(script, "2.5 lstick -1 0\n3.0 lstick 0.5 0.2\n4.0 rstick 1 0\n4.1 rstick 0 0\n5.0 lstick 0.6 0.8\n5.0 rstick 0 0.8\n5.2 lstick 0 0\n5.2 rstick 0 0\n");
 
         using (var session = WindowSession.Start())
         {
-            var game = session.Start(Tools.Find("dotnet") ?? "dotnet",
-                [dll!, "play", "--scene", "04_STAGE", "--save-dir", saves, "--script", script, "--mute", "--quit-after", "18"]);
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), $"the game was still running after 90 s:\n{game.Output}");
-            Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
+            var game = GameWindow.Start(session, "--scene", "04_STAGE", "--save-dir", saves, "--script", script);
+            game.WaitFor("scene 04_STAGE");
+            game.WaitFor("scene 05_OVER", "the game-over screen the run ends on");
+            game.Quit();
         }
         using var record = JsonDocument.Parse(File.ReadAllText(Path.Combine(saves, "progress.json")));
         int cans = record.RootElement.GetProperty("CANST_11").GetInt32();

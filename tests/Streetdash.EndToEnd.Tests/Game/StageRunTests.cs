@@ -10,8 +10,6 @@ public sealed class StageRunTests : IDisposable
     [WindowFact]
     public void The_stage_draws_the_run_and_plays_sound_through_the_audio_device()
     {
-        var dll = GameBuild.Locate();
-        Assert.True(dll != null, $"streetdash.dll not found: build src/Streetdash or set {GameBuild.Variable}");
         var saves = Directory.CreateDirectory(Path.Combine(folder.FullName, "saves")).FullName;
         File.WriteAllText(Path.Combine(saves, "progress.json"), "{\"STNUM\": 11}");
         var script = Path.Combine(folder.FullName, "run.txt");
@@ -24,12 +22,12 @@ public sealed class StageRunTests : IDisposable
         var recorder = session.Sound != null && Tools.Find("parecord") is { } parecord
             ? session.Start(parecord, ["-d", "nul.monitor", "--file-format=wav", wav])
             : null;
-        var game = session.Start(Tools.Find("dotnet") ?? "dotnet",
-            [dll!, "play", "--scene", "04_STAGE", "--save-dir", saves, "--script", script, "--screenshot", $"4:{shot}", "--quit-after", "6"]);
-
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), $"the game was still running after 90 s:\n{game.Output}");
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
-        var image = PngImage.Load(shot);
+        var game = GameWindow.Start(session, mute: false, "--scene", "04_STAGE", "--save-dir", saves, "--script", script);
+        // Four seconds of frames in: the run under way, past the drift. Two more, then close.
+        game.WaitFor("scene 04_STAGE");
+        var image = game.Screenshot(shot, 240);
+        game.WaitFrames(120);
+        game.Quit();
         Assert.True(image.StandardDeviation > 0.05, $"the stage looks blank (grey deviation {image.StandardDeviation:0.0000})");
 
         if (recorder == null) return;
@@ -42,8 +40,6 @@ public sealed class StageRunTests : IDisposable
     [WindowFact]
     public void The_music_of_a_run_plays_around_minus_24_dBFS_through_the_audio_device()
     {
-        var dll = GameBuild.Locate();
-        Assert.True(dll != null, $"streetdash.dll not found: build src/Streetdash or set {GameBuild.Variable}");
         var saves = Directory.CreateDirectory(Path.Combine(folder.FullName, "saves")).FullName;
         File.WriteAllText(Path.Combine(saves, "progress.json"), "{\"STNUM\": 11}");
         var wav = Path.Combine(folder.FullName, "music.wav");
@@ -52,12 +48,11 @@ public sealed class StageRunTests : IDisposable
         if (session.Sound == null || Tools.Find("parecord") is not { } parecord) return;
         var recorder = session.Start(parecord, ["-d", "nul.monitor", "--file-format=wav", wav]);
         // Seed 2 draws the main theme. Untouched, the runner takes the three cans of the centre lane 1 s to 2.2 s
-        // after the music starts, then runs on with the music alone. The quit leaves room for a window that opens
-        // late on a busy machine.
-        var game = session.Start(Tools.Find("dotnet") ?? "dotnet",
-            [dll!, "play", "--scene", "04_STAGE", "--save-dir", saves, "--seed", "2", "--quit-after", "15"]);
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), $"the game was still running after 90 s:\n{game.Output}");
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
+        // after the music starts (2 s into the stage), then runs on with the music alone: 11 s of frames hold 9 s of it.
+        var game = GameWindow.Start(session, mute: false, "--scene", "04_STAGE", "--save-dir", saves, "--seed", "2");
+        game.WaitFor("scene 04_STAGE");
+        game.WaitFrames(660);
+        game.Quit();
         recorder.Dispose();
 
         var sound = WavRecording.Load(wav);

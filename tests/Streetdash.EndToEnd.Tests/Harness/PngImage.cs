@@ -35,6 +35,35 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>Mean grey level of the pixels in the rectangle from (x0, y0) to (x1, y1), ends excluded.</summary>
+    public double Mean(int x0, int y0, int x1, int y1) => Region(x0, y0, x1, y1).Average();
+
+    /// <summary>Standard deviation of the grey levels in the rectangle: near 0 for a flat fill, high for detail.</summary>
+    public double Spread(int x0, int y0, int x1, int y1)
+    {
+        var region = Region(x0, y0, x1, y1).ToArray();
+        double mean = region.Average();
+        return Math.Sqrt(region.Sum(g => (g - mean) * (g - mean)) / region.Length);
+    }
+
+    /// <summary>Mean absolute difference of the grey levels of two pictures of one size, 0..1.</summary>
+    public static double Difference(PngImage a, PngImage b)
+    {
+        if ((a.Width, a.Height) != (b.Width, b.Height)) throw new ArgumentException($"pictures of {a.Width}x{a.Height} and {b.Width}x{b.Height}");
+        double sum = 0;
+        for (int i = 0; i < a.Grey.Length; i++) sum += Math.Abs(a.Grey[i] - b.Grey[i]);
+        return sum / a.Grey.Length;
+    }
+
+    private IEnumerable<double> Region(int x0, int y0, int x1, int y1)
+    {
+        if (x0 < 0 || y0 < 0 || x1 > Width || y1 > Height || x0 >= x1 || y0 >= y1)
+            throw new ArgumentOutOfRangeException(nameof(x0), $"({x0}, {y0})-({x1}, {y1}) is not inside {Width}x{Height}");
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                yield return Grey[y * Width + x];
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -41,11 +41,11 @@ public sealed class WindowSession : IDisposable
     }
 
     /// <summary>Starts a program on the display (and sound server).</summary>
-    public ChildProcess Start(string file, IEnumerable<string> arguments)
+    public ChildProcess Start(string file, IEnumerable<string> arguments, bool keepInput = false)
     {
         var environment = new Dictionary<string, string> { ["DISPLAY"] = Display.Name, ["XDG_CONFIG_HOME"] = Config.FullName };
         if (Sound != null) environment["PULSE_SERVER"] = Sound.Server;
-        var p = ChildProcess.Start(file, arguments, environment);
+        var p = ChildProcess.Start(file, arguments, environment, keepInput);
         processes.Add(p);
         return p;
     }

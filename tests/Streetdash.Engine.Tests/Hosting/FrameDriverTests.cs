@@ -92,7 +92,7 @@ public class FrameDriverTests
         var driver = Window(out var engine);
         for (int i = 0; i < deltas.Length; i++)
         {
-            driver.Devices!.SetKey(Key.Escape, held[i]);
+            driver.Devices!.SetKey(DeviceKey.Escape, held[i]);
             Draws(driver, deltas[i]);
         }
         Draws(driver, 0.1);

@@ -22,6 +22,24 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal(kept, s.MasterVolume);
     }
 
+    [Theory]
+    [InlineData("{\"textSize\": 125}", 125, false)]
+    [InlineData("{\"textSize\": 150}", 150, false)]
+    [InlineData("{\"textSize\": 130}", 100, true)]
+    [InlineData("{\"textSize\": 125.5}", 100, true)]
+    [InlineData("{\"textSize\": \"big\"}", 100, true)]
+    public void The_text_size_is_one_of_100_125_and_150_and_any_other_in_the_file_is_ignored_with_a_line(string content, int kept, bool logged)
+    {
+        var path = Path.Combine(dir, "settings.json");
+        File.WriteAllText(path, content);
+        var lines = new List<string>();
+        var s = PlayerSettings.Load(path, lines.Add);
+        Assert.Equal(kept, s.TextSize);
+        Assert.Equal(logged, lines.Any(l => l.Contains("textSize", StringComparison.Ordinal)));
+        s.TextSize = 140;
+        Assert.Equal(100, s.TextSize);
+    }
+
     [Fact]
     public void A_write_keeps_what_others_keep_in_the_file_and_goes_through_a_temporary_file()
     {

@@ -46,7 +46,7 @@ public class CourseCheckTests
                 $"{name}:9:1: \"pedestrian\" stands past the goal line (z 700, the goal at 600)",
                 $"{path}: 5 problems",
             ],
-            output.TrimEnd().Split('\n'));
+            output.TrimEnd().Split('\n').Where(l => !l.StartsWith("   reachable", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -57,11 +57,12 @@ public class CourseCheckTests
         var good = Write("street from=-160 to=900\ncan x=0 z=100\npregoal z=450\ngoal z=600\n");
         var (code, output, _) = Run("courses", "check", good);
         Assert.Equal(0, code);
-        Assert.Equal($"{good}: ok, 1 cans", output.Trim());
+        Assert.Equal($"{good}: ok, 1 cans", output.Trim().Split('\n')[0]);
+        Assert.StartsWith("   reachable on 4 seeds; requires no drift, jump or roll; 0 inputs", output.Trim('\n').Split('\n')[1]);
     }
 
     [Fact]
-    public void The_twelve_courses_check_clean_and_json_names_each_by_code()
+    public void The_twelve_courses_check_clean_their_goals_reachable_and_json_names_each_by_code()
     {
         var (code, output, _) = Run("courses", "check", "--json");
         Assert.Equal(0, code);
@@ -69,6 +70,13 @@ public class CourseCheckTests
         var courses = doc.RootElement.GetProperty("courses");
         Assert.Equal([11, 12, 13, 21, 22, 23, 31, 32, 33, 41, 42, 43], courses.EnumerateArray().Select(c => c.GetProperty("code").GetInt32()));
         Assert.All(courses.EnumerateArray(), c => Assert.Equal(0, c.GetProperty("problems").GetArrayLength()));
+        Assert.All(courses.EnumerateArray(), c =>
+        {
+            Assert.True(c.GetProperty("reachable").GetBoolean());
+            Assert.InRange(c.GetProperty("inputs").GetInt32(), 1, 100);
+            Assert.InRange(c.GetProperty("reaction").GetDouble(), 0.1, 10);
+            Assert.Equal(c.GetProperty("cans").GetInt32(), c.GetProperty("cans_reachable").GetInt32());
+        });
     }
 
     [Theory]

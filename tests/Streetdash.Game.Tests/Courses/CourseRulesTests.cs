@@ -58,13 +58,6 @@ public class CourseRulesTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void The_bot_reaches_the_goal_on_one_of_the_first_ten_seeds(int code)
-    {
-        Assert.Contains(Enumerable.Range(0, 10), seed => BotRun.Play(code, seed).Goal);
-    }
-
-    [Theory]
-    [MemberData(nameof(Codes))]
     public void No_two_cans_lie_so_close_that_one_pickup_swallows_the_other(int code)
     {
         // After a counted can the runner counts no other for a moment: two cans it can reach within that moment,

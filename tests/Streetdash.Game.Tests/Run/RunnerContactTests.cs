@@ -33,9 +33,12 @@ public class RunnerContactTests
         var f = new StageFixture(record: [("STNUM", 13), ("CANST_13", 9)]);
         f.UntilRunning();
         f.Props.Can(f.Position.X, 20);
-        PropAhead(f, tag, 40);
+        var prop = PropAhead(f, tag, 40);
         f.StepUntil(() => f.Move.HIT_TRIGGER_ENTER_CHK);
         var at = f.Position;
+        // What killed the runner is marked for the knock-down.
+        Assert.Same(prop, f.Move.HIT_BY);
+        Assert.Equal(f.Move.HIT_MARK, prop.Mark);
         Assert.Equal(0.1f, f.Engine.Time.TimeScale);
         Assert.Equal(1, f.Game.Store.GetInt("CANST_13"));
         Assert.True(f.Move.motion.GetBool("revive"));
@@ -61,9 +64,10 @@ public class RunnerContactTests
     {
         var f = new StageFixture();
         f.UntilRunning();
-        PropAhead(f, tag, 12);
+        var prop = PropAhead(f, tag, 12);
         Roll(f);
         f.StepUntil(() => f.Move.COLL_HIT_CHECK);
+        Assert.Equal(0f, prop.Mark.A);
         int before = f.Sounds.Count;
         Assert.Equal(impact, f.Sounds[^1].StartsWith("SE/hit_obj_", StringComparison.Ordinal));
         double voice = f.GameTimeUntil(() => f.Sounds.Count > before && f.Sounds[^1] == SoundPaths.Voice);

@@ -123,15 +123,17 @@ public class PauseTests
     }
 
     [Fact]
-    public void Closing_the_settings_panel_asks_for_the_focus_on_the_overlays_settings_button()
+    public void Closing_the_settings_panel_puts_the_focus_on_the_overlays_settings_button()
     {
-        var f = new GameFixture(SceneNames.Stage, "3 back\n3.5 click Settings\n4 back", record: ("STNUM", 11));
-        f.Run(3.2);
+        var f = new GameFixture(SceneNames.Stage, "3 back\n3.2 key Down down\n3.3 key Down up\n3.5 click Settings\n4 back", record: ("STNUM", 11));
+        f.Run(3.4);
         Assert.DoesNotContain(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
-        f.Run(1);
-        var asked = Assert.Single(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
-        Assert.Equal("Settings", asked.GameObject.Name);
-        Assert.True(asked.IsShown);
+        Assert.Equal("Resume", f.Engine.Menus.Focused?.GameObject.Name);
+        f.Run(0.8);
+        var focused = f.Engine.Menus.Focused;
+        Assert.Equal("Settings", focused?.GameObject.Name);
+        Assert.True(focused!.IsShown);
+        Assert.DoesNotContain(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
     }
 
     [Theory]

@@ -217,18 +217,20 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void Going_back_from_the_settings_asks_for_the_focus_on_the_world_menus_settings_button()
+    public void Going_back_from_the_settings_puts_the_focus_on_the_world_menus_settings_button()
     {
         using var f = new SettingsFixture(SceneNames.Menu);
         f.Run(0.1);
-        // Opened afresh, the menu asks for nothing: the focus starts on its first button.
+        // Opened afresh, the menu asks for nothing: the first key puts the focus on its first button.
         Assert.DoesNotContain(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
+        f.Tap(DeviceKey.Down);
+        Assert.Equal("ST1", f.Engine.Menus.Focused?.GameObject.Name);
         f.Click("Settings");
         f.Run(0.9);
         f.Press(DeviceKey.Escape);
         Assert.Equal(SceneNames.Menu, f.Engine.Scene.Name);
-        var asked = Assert.Single(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
-        Assert.Equal("Settings", asked.GameObject.Name);
+        Assert.Equal("Settings", f.Engine.Menus.Focused?.GameObject.Name);
+        Assert.DoesNotContain(f.Engine.Registry.UIElements.OfType<UIButton>(), b => b.FocusRequested);
     }
 
     [Fact]

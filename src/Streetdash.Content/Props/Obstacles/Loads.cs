@@ -82,7 +82,11 @@ public static class Loads
     private static GameObject Single(Scene scene, GameObject? parent, string name, Vector3 at, Mesh mesh, Material material, Vector3 size, bool hidden, string? clipPath)
     {
         var load = Root(scene, parent, name, Tags.Obj, at);
-        Part(load, mesh, material, size, new(0, size.Y / 2, 0)).Enabled = !hidden;
+        // A load comes down or flies in: a dark rim and a shadow make it read against any ground, light or dark.
+        var body = Part(load, mesh, material, size, new(0, size.Y / 2, 0));
+        body.Enabled = !hidden;
+        body.Outline = ObstaclePalette.HazardRim;
+        body.CastsShadow = true;
         Trigger(load, size, new(0, size.Y / 2, 0));
         if (clipPath != null) Sound(load, clipPath);
         return load;

@@ -37,12 +37,15 @@ public static class ObstaclePalette
     public static readonly Material TruckCab = M("truck-cab", "#D94B3A");
     public static readonly Material TruckChassis = M("truck-chassis", "#3A3F4A");
     public static readonly Material TruckBed = M("truck-bed", "#8C96A3");
-    public static readonly Material Crate = M("crate", "#C98F4E");
+    // The loads a truck drops or throws are bright, so they stand out from dark asphalt, and carry a rim of
+    // HazardRim, which stands out from light sand and pavement.
+    public static readonly Material Crate = M("crate", "#FFA040");
     public static readonly Material CrateDark = M("crate-dark", "#9C6A35");
-    public static readonly Material Barrel = M("barrel", "#2F6FB0");
-    public static readonly Material Cardboard = M("cardboard", "#C8A06A");
-    public static readonly Material TrashBag = M("trash-bag", "#2C3A33");
-    public static readonly Material TrashBagBlue = M("trash-bag-blue", "#34508A");
+    public static readonly Material Barrel = M("barrel", "#6CC0FF");
+    public static readonly Material Cardboard = M("cardboard", "#F2C14E");
+    public static readonly Material TrashBag = M("trash-bag", "#5ACF78");
+    public static readonly Material TrashBagBlue = M("trash-bag-blue", "#8AB0FF");
+    public static readonly Color HazardRim = Color.FromHex("#15171C");
     public static readonly Material BinGreen = M("bin-green", "#2E8B57");
     public static readonly Material BinLid = M("bin-lid", "#1F5E3C");
 

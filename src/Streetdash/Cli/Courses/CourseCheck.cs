@@ -7,11 +7,14 @@ namespace Streetdash.Cli;
 
 /// <summary>
 /// One course checked: the problems of its file (fields, kinds, set pieces) and, when it reads cleanly, of the
-/// course it places (overlaps, cans out of reach, things past the goal, the goal line).
+/// course it places (overlaps, cans out of reach, things past the goal, the goal line), and whether the runner can
+/// reach its goal (<see cref="CourseReach"/>, left out when asked to).
 /// </summary>
-public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProblem> Problems, int Cans)
+public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProblem> Problems, int Cans, CourseReach? Reach = null)
 {
-    public static CourseCheck Of(CourseTarget target)
+    public static CourseCheck Of(CourseTarget target) => Of(target, null);
+
+    public static CourseCheck Of(CourseTarget target, ReachSettings? reach)
     {
         if (!target.File.IsValid) return new CourseCheck(target, target.File.Problems, 0);
         var engine = GameFactory.ForCourse(0, 0);
@@ -27,6 +30,16 @@ public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProble
             if (go.Tag == Tags.SodaR) cans++;
             foreach (var child in go.Children) stack.Push(child);
         }
-        return new CourseCheck(target, problems, cans);
+        if (reach == null) return new CourseCheck(target, problems, cans);
+        var analysis = CourseReach.Analyse(CourseStage.Of(target.File, target.Code ?? 11), reach);
+        var all = problems.ToList();
+        if (analysis != null)
+        {
+            var file = target.File.FileName;
+            foreach (var s in analysis.Seeds.Where(s => !s.Reachable))
+                all.Add(new CourseProblem(file, 1, 1, $"the goal cannot be reached on seed {s.Seed}: every way ends by z {s.Furthest.ToString("0", System.Globalization.CultureInfo.InvariantCulture)}"));
+            foreach (var p in analysis.Problems) all.Add(new CourseProblem(file, 1, 1, p));
+        }
+        return new CourseCheck(target, all, cans, analysis);
     }
 }

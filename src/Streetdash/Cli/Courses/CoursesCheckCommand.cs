@@ -3,8 +3,10 @@ using System.Text.Json;
 namespace Streetdash.Cli;
 
 /// <summary>
-/// `streetdash courses check [CODE|FILE]... [--json]`: reads each course (all twelve when none is named) and prints
-/// every problem as FILE:LINE:COLUMN: MESSAGE, then a line per course; exit code 1 when any course has a problem.
+/// `streetdash courses check [CODE|FILE]... [--json] [--seed N] [--seeds K]`: reads each course (all twelve when
+/// none is named) and prints every problem as FILE:LINE:COLUMN: MESSAGE, then a line per course with its
+/// reachability over seeds N to N+K-1 (0 and 4 unless given); exit code 1 when any course has a problem, an
+/// unreachable goal included.
 /// </summary>
 public static class CoursesCheckCommand
 {
@@ -12,14 +14,21 @@ public static class CoursesCheckCommand
     {
         bool json = false;
         var names = new List<string>();
-        for (int i = start; i < args.Length; i++)
+        var settings = new ReachSettings();
+        var r = new ArgReader(args, start);
+        while (r.More)
         {
-            if (args[i] == "--json") json = true;
-            else if (args[i].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"courses check: unknown option '{args[i]}'");
-            else names.Add(args[i]);
+            var arg = r.Next();
+            if (arg == "--json") json = true;
+            else if (arg == "--seed") settings = settings with { Seed = r.Int(arg) };
+            else if (arg == "--seeds") settings = settings with { Seeds = r.Int(arg, 1, 100) };
+            else if (arg.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"courses check: unknown option '{arg}'");
+            else names.Add(arg);
         }
+        if (settings.Seed > int.MaxValue - (settings.Seeds - 1))
+            throw new UsageException($"--seed {settings.Seed} with --seeds {settings.Seeds} runs past the largest seed {int.MaxValue}");
         var targets = names.Count == 0 ? CourseTarget.All().ToList() : names.Select(CourseTarget.Resolve).ToList();
-        var checks = targets.AsParallel().AsOrdered().Select(CourseCheck.Of).ToList();
+        var checks = targets.AsParallel().AsOrdered().Select(t => CourseCheck.Of(t, settings)).ToList();
         if (json) WriteJson(output, checks);
         else WriteText(output, checks);
         return checks.All(c => c.Problems.Count == 0) ? 0 : 1;
@@ -34,6 +43,7 @@ public static class CoursesCheckCommand
             output.WriteLine(c.Problems.Count == 0
                 ? $"{code}{c.Target.Name}: ok, {c.Cans} cans"
                 : $"{code}{c.Target.Name}: {c.Problems.Count} problem{(c.Problems.Count == 1 ? "" : "s")}");
+            if (c.Reach is { } reach) output.WriteLine("   " + ReachText.Summary(reach));
         }
     }
 
@@ -54,6 +64,7 @@ public static class CoursesCheckCommand
                 w.WriteStartArray("problems");
                 foreach (var p in c.Problems) w.WriteStringValue(p.ToString());
                 w.WriteEndArray();
+                if (c.Reach is { } reach) ReachText.WriteJson(w, reach);
                 w.WriteEndObject();
             }
             w.WriteEndArray();

@@ -13,6 +13,7 @@ public static class CoursesCommand
     public static int Run(string[] args, TextWriter output)
     {
         if (args.Length > 1 && args[1] == "check") return CoursesCheckCommand.Run(args, 2, output);
+        if (args.Length > 1 && args[1] == "preview") return CoursesPreviewCommand.Run(args, 2, output);
         bool json = false;
         int seed = 0, seeds = 10;
         var r = new ArgReader(args, 1);

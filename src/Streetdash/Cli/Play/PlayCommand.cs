@@ -9,10 +9,10 @@ namespace Streetdash.Cli;
 /// <summary>`streetdash play`: the game in a window.</summary>
 public static class PlayCommand
 {
-    public static int Run(string[] args, int start, TextWriter error)
+    public static int Run(string[] args, int start, TextWriter output, TextWriter error, TextReader? input)
     {
         var common = new CommonOptions();
-        bool mute = false, fpsReport = false, uncapped = false;
+        bool mute = false, fpsReport = false, uncapped = false, status = false;
         // Flags override the kept settings for this launch only.
         bool? fullscreen = null;
         (int Width, int Height)? size = null;
@@ -32,6 +32,7 @@ public static class PlayCommand
                 case "--mute": mute = true; break;
                 case "--fps-report": fpsReport = true; break;
                 case "--uncapped": uncapped = true; break;
+                case "--status": status = true; break;
                 case "--size": size = ParseSize(r.Value(option)); break;
                 case "--quit-after": quitAfter = r.Seconds(option, allowZero: false); break;
                 case "--screenshot": shots.Add(ParseShot(r.Value(option))); break;
@@ -96,6 +97,8 @@ public static class PlayCommand
                 QuitAfter = quitAfter,
                 ReportFrameRate = fpsReport,
                 Uncapped = uncapped,
+                Status = status ? output : null,
+                Commands = status ? input : null,
                 // A screen of a later build: say so (the world menu shows it too) and go back to the world menu.
                 OnSceneLoadError = e => e.NotBuiltYet ? LogAndReturn(log, e, SceneNames.Menu) : null,
             });

@@ -7,7 +7,7 @@ namespace Streetdash.Cli;
 public static class CommandHelp
 {
     public const string Synopsis =
-        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE] [--course FILE]\n" +
+        "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--status] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE] [--course FILE]\n" +
         "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] [--course FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
         "       streetdash courses check [CODE|FILE]... [--json]\n" +
@@ -31,6 +31,7 @@ public static class CommandHelp
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --screenshot T:FILE  write a PNG of the window T seconds in (repeatable)\n" +
         "  --quit-after S       close by itself after S seconds\n" +
+        "  --status             print what the window does ('status: FRAME EVENT') and take commands on stdin\n" +
         "  --no-back-key        the platform has no back key (Escape does nothing)\n" +
         "  --debug              offer the developer tools: the world menu's DEBUG button (its screen overwrites the records)\n" +
         "  --replay FILE        replay a recorded run (a .run file); Escape leaves it for the title\n" +

@@ -96,6 +96,9 @@ public static class SimReport
 
             w.WriteBoolean("quit", engine.QuitRequested);
             w.WriteBoolean("paused", engine.Paused);
+            // The button the keys or the pad would press, as the window highlights it.
+            if (engine.Menus.Focused is { IsShown: true } focused) w.WriteString("focus", focused.GameObject.Name);
+            else w.WriteNull("focus");
             if (host.Error != null) w.WriteString("error", host.Error);
             w.WriteEndObject();
         }

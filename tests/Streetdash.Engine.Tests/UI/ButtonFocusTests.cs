@@ -1,7 +1,7 @@
 using System.Numerics;
-using Streetdash.Desktop;
+using Streetdash.Engine;
 
-namespace Streetdash.EndToEnd.Tests.Desktop.UI;
+namespace Streetdash.Engine.Tests.UI;
 
 public sealed class ButtonFocusTests
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Streetdash.Desktop;
+namespace Streetdash.Engine;
 
 /// <summary>Moves keyboard and gamepad focus between on-screen buttons by direction.</summary>
-internal static class ButtonFocus
+public static class ButtonFocus
 {
     /// <summary>
     /// The index of the button nearest to <paramref name="from"/> in <paramref name="direction"/> (screen pixels, y

@@ -1,9 +1,7 @@
-using Streetdash.Engine;
-
-namespace Streetdash.Desktop;
+namespace Streetdash.Engine;
 
 /// <summary>The drawing order of the UI parts: by <see cref="UIElement.Order"/>, then list order.</summary>
-internal static class UiOrder
+public static class UiOrder
 {
     /// <summary>Fills <paramref name="order"/> with indices into <paramref name="elements"/>, growing it when needed.</summary>
     public static int Sort(List<UIElement> elements, ref int[] order)

@@ -1,0 +1,12 @@
+namespace Streetdash.Cli;
+
+/// <summary>
+/// A way through a course found by the search: each gesture with the frame (counted from the start of control)
+/// in which its sticks are held, the cans it takes and when it crosses the goal line (game seconds).
+/// </summary>
+public sealed record ReachRoute(IReadOnlyList<(int Frame, ReachMove Move)> Inputs, int Cans, double GoalTime)
+{
+    /// <summary>The moves the route makes, in the order "steer", "drift", "jump", "roll".</summary>
+    public IReadOnlyList<string> Moves =>
+        new[] { "steer", "drift", "jump", "roll" }.Where(w => Inputs.Any(i => ReachSticks.Word(i.Move) == w)).ToList();
+}
