@@ -12,6 +12,28 @@ internal static class RunSounds
         registry.Register(new AudioClip(SoundPaths.Pickup, Pickup));
         registry.Register(new AudioClip(SoundPaths.Roll, Roll));
         registry.Register(new AudioClip(SoundPaths.StaminaFail, StaminaFail));
+        registry.Register(new AudioClip(SoundPaths.HazardWarning, HazardWarning));
+    }
+
+    /// <summary>
+    /// Two quick high-low beeps, twice, like a reversing lorry's alarm: it cuts through the music and says "look out"
+    /// without sounding like a hit.
+    /// </summary>
+    private static float[] HazardWarning()
+    {
+        var s = Synth.Buffer(0.56f);
+        var osc = new Oscillator(Waveform.Square, 0.5f);
+        var tone = new StateVariableFilter(2500f);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Synth.Time(i);
+            int beep = (int)(t / 0.14f);
+            float inBeep = t - beep * 0.14f;
+            // Each beep sounds for 0.11 s of its 0.14, with 5 ms edges so it does not click.
+            float gate = inBeep < 0.11f ? MathF.Min(1f, MathF.Min(inBeep, 0.11f - inBeep) / 0.005f) : 0f;
+            s[i] = tone.LowPass(osc.Next(beep % 2 == 0 ? 1318.5f : 987.8f)) * gate * 0.8f;
+        }
+        return Sfx.Finish(s);
     }
 
     /// <summary>A quick rising chirp with a breath of air.</summary>

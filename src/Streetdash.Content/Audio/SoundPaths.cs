@@ -50,6 +50,9 @@ public static class SoundPaths
     /// <summary>Rolling through a pedestrian or a car.</summary>
     public const string HitCarHuman = "SE/hit_car_human";
 
+    /// <summary>The beacons' two-tone beep before a hazard whose side is drawn each run comes out.</summary>
+    public const string HazardWarning = "SE/hazard_warning";
+
     /// <summary>The shout that follows a rolling hit.</summary>
     public const string Voice = "SE/voice";
 

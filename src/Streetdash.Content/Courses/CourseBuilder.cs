@@ -145,6 +145,20 @@ public sealed class CourseBuilder
         foreach (var x in xs) Pedestrian(x, z);
     }
 
+    /// <summary>
+    /// A mark where <paramref name="move"/> (one of <see cref="MovePrompt.Moves"/>) is first needed, at
+    /// <paramref name="z"/>: the HUD teaches the move from <paramref name="lead"/> units before it (two seconds).
+    /// </summary>
+    public void Prompt(string move, float z, float lead = 200)
+    {
+        var go = scene.Create("prompt-" + move, Root);
+        go.LocalPosition = new Vector3(0, 0, z);
+        var mark = go.Add<MovePrompt>();
+        mark.MOVE = move;
+        mark.AT_Z = z;
+        mark.LEAD = lead;
+    }
+
     /// <summary>The pre-goal line: from here the runner's inputs are frozen.</summary>
     public void PreGoalLine(float z)
     {

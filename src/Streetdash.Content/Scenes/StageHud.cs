@@ -80,11 +80,27 @@ public static class StageHud
         return (left, right);
     }
 
-    /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
+    /// <summary>
+    /// The move prompts: the move and its keys large across the upper middle of the view, clear of the counter,
+    /// the gauge and the runner, and a line under it.
+    /// </summary>
+    public static Gui_MovePrompt MovePrompts(Scene scene, PlayerMove player)
+    {
+        var text = Ui.Plated(Ui.Text(scene, "MovePrompt", "", Ui.Top, new(0, 290), new(1100, 76), 60, Ui.Accent));
+        var sub = Ui.Plated(Ui.Text(scene, "MovePromptSub", "", Ui.Top, new(0, 350), new(1000, 40), 30, Color.White));
+        // On an object of its own: it switches the two labels off between prompts.
+        var prompts = scene.Create("MovePrompts").Add<Gui_MovePrompt>();
+        prompts.player = player;
+        prompts.TEXT = text;
+        prompts.SUB = sub;
+        return prompts;
+    }
+
     /// <summary>The mark of an assisted run, top centre between the can counter and the stamina bar.</summary>
     public static UIText AssistNote(Scene scene) =>
         Ui.Plated(Ui.Text(scene, "AssistNote", "", Ui.Top, new(0, 40), new(560, 34), 24, Ui.Accent));
 
+    /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
     public static UIText DeathSkipNote(Scene scene)
     {
         var b = scene.Engine.Settings.Bindings;

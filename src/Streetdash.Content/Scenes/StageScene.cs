@@ -52,6 +52,7 @@ public static class StageScene
         player.GUI_STAMINA = StageHud.StaminaBar(scene, runner);
         (player.Lstick, player.Rstick) = StageHud.Sticks(scene);
         player.mate = StageHud.OpeningHint(scene);
+        StageHud.MovePrompts(scene, player);
         var skip = runner.Add<DeathSkip>();
         skip.player = player;
         skip.NOTE = StageHud.DeathSkipNote(scene);

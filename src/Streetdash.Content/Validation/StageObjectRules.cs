@@ -34,6 +34,7 @@ internal static class StageObjectRules
             if (s.SE_CHECK) r.NeedsAudio(s, nameof(s.sound), "SE_CHECK");
         });
         rules.Add<SwitchRnd>(SwitchRnd);
+        rules.Add<HazardWarning>((w, r) => r.NeedsAudio(w, nameof(w.sound), "the warning"));
         rules.Add<Vend>((v, r) =>
         {
             if (v.attacker) r.NeedsObject(v, nameof(v.PARENTS), v.PARENTS, "attacker mode");

@@ -18,6 +18,12 @@ public static class ProgressKeys
     /// <summary>The drift sound chosen in customisation.</summary>
     public const string MOVESOUND = "MOVESOUND";
 
+    /// <summary>
+    /// The moves the player has made at least once, one bit each (see <c>MovePrompt</c>): a move's prompt shows on the
+    /// courses only until then.
+    /// </summary>
+    public const string MOVESDONE = "MOVESDONE";
+
     // The runner colour worn: 1 under the key of the chosen colour (white, red, blue, yellow, green), 0 under the
     // others.
     public const string opWPos = "opWPos";

@@ -17,6 +17,7 @@ public static class CourseKinds
         new PedestrianKind(),
         new CrowdKind(),
         new PreGoalKind(),
+        new PromptKind(),
         new GoalKind(),
         new StreetKind(),
         new CarKind(),

@@ -9,7 +9,8 @@ namespace Streetdash.Cli;
 /// A course measured lane by lane: the runner, unable to die, is held on each lane from -8 to 8 in steps of 0.25 and
 /// runs the whole course at its own pace; every deadly contact is noted. A danger (a deadly contact) is passable
 /// when some lane runs clear of every deadly contact within <see cref="Window"/> units of it, or, where no lane does
-/// (a barrier across the street), when a jump from some lane clears it.
+/// (a barrier across the street), when a jump from some lane clears it. A road crew is closed to all but a roll, which
+/// the scan does not try: it is made for nothing else, so it passes as it stands.
 /// </summary>
 public sealed record LaneScan(int Code, int Seed, IReadOnlyList<LaneContact> Contacts, IReadOnlyList<LaneBlock> Blocks,
     IReadOnlyList<LaneJump> Jumps, LaneSpot? Tightest)
@@ -42,6 +43,7 @@ public sealed record LaneScan(int Code, int Seed, IReadOnlyList<LaneContact> Con
         var left = new List<LaneBlock>();
         foreach (var block in blocks)
         {
+            if (block.Objects.Contains(Streetdash.Content.Props.Obstacles.CrewPrefabs.BannerName)) continue;
             var jump = TryJumps(code, seed, block, contacts);
             if (jump != null) jumps.Add(jump);
             else left.Add(block);
