@@ -31,3 +31,19 @@ convert -size 256x256 xc:none -fill white -draw 'roundrectangle 4,4 251,251 52,5
 convert "$tmp/street.png" "$tmp/shadow.png" -composite "$tmp/can.png" -composite "$tmp/mask.png" -alpha off -compose CopyOpacity -composite \
   -depth 8 -define png:exclude-chunks=date,time streetdash.png
 echo "make-icon: wrote $(pwd)/streetdash.png"
+
+# The same drawing for Windows (streetdash.ico, the executable's icon) and macOS (streetdash.icns, the bundle's),
+# both from PNG images of the sizes each system asks for.
+convert streetdash.png -define icon:auto-resize=256,128,64,48,32,24,16 streetdash.ico
+# An .icns file is "icns", its length, then entries of a type, their length and a PNG (lengths big-endian, with
+# their 8-byte headers).
+be32() { printf "\\x$(printf %02x $(($1 >> 24 & 255)))\\x$(printf %02x $(($1 >> 16 & 255)))\\x$(printf %02x $(($1 >> 8 & 255)))\\x$(printf %02x $(($1 & 255)))"; }
+entries="$tmp/entries"
+: > "$entries"
+for entry in icp4:16 icp5:32 icp6:64 ic07:128 ic08:256 ic11:32 ic12:64 ic13:256; do
+  type=${entry%%:*} size=${entry##*:}
+  convert streetdash.png -resize "${size}x${size}" -depth 8 -define png:exclude-chunks=date,time "PNG32:$tmp/$type.png"
+  { printf '%s' "$type"; be32 $(($(stat -c %s "$tmp/$type.png") + 8)); cat "$tmp/$type.png"; } >> "$entries"
+done
+{ printf 'icns'; be32 $(($(stat -c %s "$entries") + 8)); cat "$entries"; } > streetdash.icns
+echo "make-icon: wrote $(pwd)/streetdash.ico and $(pwd)/streetdash.icns"

@@ -32,6 +32,7 @@ public static class DesktopHost
         {
             // Resizing stops at a size the UI still fits, or at the asked-for size when that is smaller.
             Raylib.SetWindowMinSize(Math.Min(MinWidth, width), Math.Min(MinHeight, height));
+            WindowIcon.Set();
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();

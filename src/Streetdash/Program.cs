@@ -11,6 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.AttachToParent();
+        AtomicFile.ReportFileSizeLimit();
         var commandLine = string.Join(' ', args);
         var logs = GameFolders.Current.Logs;
         if (!OpensTheWindow(args))

@@ -29,6 +29,9 @@ internal sealed unsafe class UiRenderer : IDisposable
     private readonly TextLayout frameRateLayout = new();
     private int[] order = new int[64];
     private float textScale = 1f;
+    // Texts and labels alike in kind, size and box (a row of course buttons) keep one size when they grow: the
+    // smallest any of them fits.
+    private readonly Dictionary<(bool Button, float FontSize, float Width, float Height), float> alike = new(32);
     private Scene? scene;
 
     public void Draw(GameEngine engine, int width, int height, UIButton? pressed)
@@ -50,6 +53,17 @@ internal sealed unsafe class UiRenderer : IDisposable
             if (elements[i] is UISlider { Fill: { } fill } s && s.IsShown) fills.Add(fill);
 
         int n = UiOrder.Sort(elements, ref order);
+        alike.Clear();
+        if (textScale > 1f)
+        {
+            for (int k = 0; k < n; k++)
+            {
+                var e = elements[order[k]];
+                if (!e.IsShown) continue;
+                if (e is UIText t && t.Text.Length > 0) Alike(t, false, t.FontSize, FitText(t).Size);
+                else if (e is UIButton b && b.Label.Length > 0) Alike(b, true, b.FontSize, FitLabel(b).Size);
+            }
+        }
         for (int k = 0; k < n; k++)
         {
             var e = elements[order[k]];
@@ -62,9 +76,9 @@ internal sealed unsafe class UiRenderer : IDisposable
                     Panel(rect, image.Roundness, ColorConvert.ToRaylib(image.Color));
                     break;
                 case UIText text:
-                    var fitted = Fit(text, text.Text, text.FontSize, text.Size.X, text.Size.Y, wraps: true);
-                    DrawText(fitted.Layout, rect, fitted.Size * scale, text.Align, ColorConvert.ToRaylib(text.Color), text.Outline,
-                        text.Color.A, text.Plated ? ColorConvert.ToRaylib(text.PlateColor) : default);
+                    var fitted = FitText(text);
+                    DrawText(fitted.Layout, rect, Shared(text, false, text.FontSize, fitted.Size) * scale, text.Align, ColorConvert.ToRaylib(text.Color),
+                        text.Outline, text.Color.A, text.Plated ? ColorConvert.ToRaylib(text.PlateColor) : default);
                     break;
                 case UISlider slider:
                     DrawSlider(slider, rect);
@@ -101,12 +115,16 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     /// <summary>
     /// Size of the hint line in reference pixels: its capitals stand 16 pixels high at 1280x720 (from the font's own
-    /// capital height, whatever the font), times the player's text size.
+    /// capital height, whatever the font), times the player's text size as far as the band may grow: the bottom row of
+    /// buttons ends 20 reference pixels above the edge and its labels 36, so the band stops at 30.
     /// </summary>
-    private float HintSize => HintCapHeight / fonts.CapHeightPerSize * textScale;
+    private float HintSize => MathF.Min(HintCapHeight / fonts.CapHeightPerSize * textScale, HintBandMost / HintBandPerSize);
+
+    private const float HintBandPerSize = 1.15f;
+    private const float HintBandMost = 30f;
 
     /// <summary>Height in pixels of the key hint line along the bottom edge.</summary>
-    public float HintHeight(int width, int height) => HintSize * 1.35f * UIElement.CanvasScale(width, height);
+    public float HintHeight(int width, int height) => HintSize * HintBandPerSize * UIElement.CanvasScale(width, height);
 
     /// <summary>The drawn-frame counter in the top-right corner.</summary>
     public void DrawFrameRate(string text, int width, int height)
@@ -159,12 +177,25 @@ internal sealed unsafe class UiRenderer : IDisposable
         Panel(rect, ButtonRoundness, ColorConvert.ToRaylib(color));
         if (button.Highlighted)
             Raylib.DrawRectangleRoundedLinesEx(rect, ButtonRoundness, Segments, MathF.Max(2f, 4f * scale), FocusRing);
-        // A label grows with the text size as far as the button's face allows, a margin of a fifth of its height kept.
-        var size = button.Size;
-        var label = Fit(button, button.Label, button.FontSize, size.X - 0.4f * size.Y, size.Y * 0.9f, wraps: false);
-        DrawText(label.Layout, rect, label.Size * scale, TextAlign.Center, ColorConvert.ToRaylib(button.LabelColor), false,
-            button.LabelColor.A, default);
+        var label = FitLabel(button);
+        DrawText(label.Layout, rect, Shared(button, true, button.FontSize, label.Size) * scale, TextAlign.Center, ColorConvert.ToRaylib(button.LabelColor),
+            false, button.LabelColor.A, default);
     }
+
+    private FittedText FitText(UIText text) => Fit(text, text.Text, text.FontSize, text.Size.X, text.Size.Y, wraps: true);
+
+    // A label grows with the text size as far as the button's face allows, a margin of a fifth of its height kept.
+    private FittedText FitLabel(UIButton button) =>
+        Fit(button, button.Label, button.FontSize, button.Size.X - 0.4f * button.Size.Y, button.Size.Y * 0.9f, wraps: false);
+
+    private void Alike(UIElement e, bool button, float fontSize, float fitted)
+    {
+        var key = (button, fontSize, e.Size.X, e.Size.Y);
+        if (!alike.TryGetValue(key, out var least) || fitted < least) alike[key] = fitted;
+    }
+
+    private float Shared(UIElement e, bool button, float fontSize, float fitted) =>
+        alike.TryGetValue((button, fontSize, e.Size.X, e.Size.Y), out var least) ? MathF.Min(least, fitted) : fitted;
 
     private void DrawText(TextLayout layout, Rectangle rect, float size, TextAlign align, Raylib_cs.Color color, bool outline, float alpha,
         Raylib_cs.Color plate)

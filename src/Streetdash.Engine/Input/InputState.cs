@@ -115,26 +115,6 @@ public sealed class InputState
         }
     }
 
-    /// <summary>
-    /// Copies the sticks and axes of <paramref name="source"/>, and its keys and button as down where they were
-    /// down at any time since the last copy (the devices are sampled once a draw, frames may run none or several).
-    /// </summary>
-    internal void TakeFrom(InputState source)
-    {
-        LeftStick = source.LeftStick;
-        RightStick = source.RightStick;
-        Horizontal = source.Horizontal;
-        Vertical = source.Vertical;
-        RightX = source.RightX;
-        RightY = source.RightY;
-        Focused = source.Focused;
-        for (int s = 0; s < set.Length; s++)
-        {
-            Set(s, source.set[s] || source.setSinceFrame[s]);
-            source.setSinceFrame[s] = false;
-        }
-    }
-
     /// <summary>Slots (see <see cref="SlotOf"/>) as the host wrote them since the last frame, one bit each.</summary>
     internal uint WrittenBits()
     {

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Streetdash.Engine;
 
 /// <summary>
@@ -10,8 +8,6 @@ namespace Streetdash.Engine;
 /// </summary>
 public static class InputRecordingCodec
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
-
     // A record key takes at least its length byte and its value; an input run at least ten bytes.
     private const int MinKeyBytes = 5;
     private const int MinRunBytes = 10;
@@ -122,22 +118,8 @@ public static class InputRecordingCodec
         foreach (var (s, n) in run.Sections)
             if (s < 0 || n < 0 || (long)s + n > run.Frames) return "a section lies outside the frames";
         foreach (var key in run.StartRecord.Keys)
-            if (!IsText(key)) return "a record key is not valid text";
+            if (!UnicodeText.IsValid(key)) return "a record key is not valid text";
         return null;
-    }
-
-    /// <summary>Whether a text survives a trip through UTF-8 (no lone surrogate).</summary>
-    public static bool IsText(string s)
-    {
-        try
-        {
-            StrictUtf8.GetByteCount(s);
-            return true;
-        }
-        catch (EncoderFallbackException)
-        {
-            return false;
-        }
     }
 
     private static void Delta(BinaryWriter w, short value, short previous) => w.Write7BitEncodedInt(ZigZag(value - previous));

@@ -30,6 +30,8 @@ public sealed class PlayerSettings
     /// <summary>Reads the settings kept in <paramref name="path"/> (defaults when there is none); changes are written back there.</summary>
     public static PlayerSettings Load(string path, Action<string>? log = null)
     {
+        // What killed copies left mid-write goes first (only theirs: a running copy's own is left alone).
+        AtomicFile.RemoveLeftovers(path);
         var file = new PlayerSettingsFile(path, log ?? (static _ => { }));
         var settings = new PlayerSettings(file);
         file.Read(settings);

@@ -22,7 +22,6 @@ internal sealed class PlayerSettingsFile
     private const string HeightKey = "windowHeight";
     private const string BindingsKey = "bindings";
     private static readonly string[] Owned = [MasterKey, MusicKey, EffectsKey, FullscreenKey, ShowFpsKey, TextSizeKey, WidthKey, HeightKey, BindingsKey];
-    private static readonly JsonDocumentOptions Generous = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Action<string> log;
     private bool writeFailed;
@@ -59,7 +58,9 @@ internal sealed class PlayerSettingsFile
             return;
         }
 
-        var file = SettingsFile.Load(Path);
+        var file = SettingsFile.FromContent(Path, read.Content);
+        // Keys skipped as they were read are the shared reader's to report, once; what is said here is about ours.
+        int skipped = file.Problems.Count;
         file.Declare(Owned);
         if (Percent(file, MasterKey) is { } master) settings.MasterVolume = master;
         if (Percent(file, MusicKey) is { } music) settings.MusicVolume = music;
@@ -74,7 +75,7 @@ internal sealed class PlayerSettingsFile
         if (file.TryGetNumber(WidthKey, out var w) && file.TryGetNumber(HeightKey, out var h) && w is >= 320 and <= 8192 && h is >= 180 and <= 8192)
             settings.LoadWindowSize((int)w, (int)h);
         if (file.Values.TryGetValue(BindingsKey, out var bindings)) ReadBindings(bindings, settings.Bindings);
-        foreach (var line in file.Problems) log(line);
+        foreach (var line in file.Problems.Skip(skipped)) log(line);
         parsed = file;
     }
 
@@ -98,13 +99,13 @@ internal sealed class PlayerSettingsFile
         try
         {
             var buffer = new ArrayBufferWriter<byte>(2048);
-            using (var others = Others())
-            using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            // The keys of others go in as they stand in the file, byte for byte, so no value read can fail the write.
+            var (content, others) = Others();
+            using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, SkipValidation = true }))
             {
                 w.WriteStartObject();
-                if (others != null)
-                    foreach (var member in others.RootElement.EnumerateObject())
-                        if (!Owns(settings, member.Name)) member.WriteTo(w);
+                foreach (var (name, start, length) in others)
+                    if (name == null || !Owns(settings, name)) w.WriteRawValue(Member(content, start, length), skipInputValidation: true);
                 w.WriteNumber(MasterKey, settings.MasterVolume);
                 w.WriteNumber(MusicKey, settings.MusicVolume);
                 w.WriteNumber(EffectsKey, settings.EffectsVolume);
@@ -128,14 +129,17 @@ internal sealed class PlayerSettingsFile
                 w.WriteEndObject();
                 w.WriteEndObject();
             }
+            // What the next launch would refuse is not written: the file stays as it was.
+            if (buffer.WrittenCount > SettingsFile.MaxBytes)
+                throw new InvalidDataException($"they would be larger than {SmallFile.Size(SettingsFile.MaxBytes)}");
             AtomicFile.Write(Path, buffer.WrittenSpan);
             if (writeFailed) log($"settings written to {Path} again");
             writeFailed = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            if (!writeFailed) log($"settings could not be written to {Path} ({AtomicFile.Describe(e)}); they are tried again with the next change");
+            if (!writeFailed) log($"settings could not be written to {Path} ({(e is InvalidDataException ? e.Message : AtomicFile.Describe(e))}); they are tried again with the next change");
             writeFailed = true;
             return false;
         }
@@ -149,34 +153,50 @@ internal sealed class PlayerSettingsFile
         return false;
     }
 
-    // What the file holds now, so values others keep there (and edits made while the game runs) survive a write.
-    private JsonDocument? Others()
+    // What the file holds now, so values others keep there (and edits made while the game runs) survive a write: each
+    // top-level key with where its "name": value stands in the content (the name null when it is not valid text).
+    private (byte[] Content, List<(string? Name, int Start, int Length)> Members) Others()
     {
+        var members = new List<(string?, int, int)>();
         var read = SmallFile.Read(Path, SettingsFile.MaxBytes);
-        if (read.Status != SmallFileStatus.Read) return null;
+        if (read.Status != SmallFileStatus.Read || !System.Text.Unicode.Utf8.IsValid(read.Content.Span)) return ([], members);
+        var content = read.Content.ToArray();
         try
         {
-            var doc = JsonDocument.Parse(read.Content, Generous);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object) return doc;
-            doc.Dispose();
+            var r = new Utf8JsonReader(content, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (!r.Read() || r.TokenType != JsonTokenType.StartObject) return ([], members);
+            while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
+            {
+                int start = (int)r.TokenStartIndex;
+                string? name;
+                try
+                {
+                    name = r.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    name = null;
+                }
+                r.Read();
+                r.Skip();
+                members.Add((name, start, (int)r.BytesConsumed - start));
+            }
+            return (content, members);
         }
         catch (JsonException)
         {
+            return ([], []);
         }
-        return null;
     }
+
+    // A member on a line of its own, as the writer indents the others.
+    private static byte[] Member(byte[] content, int start, int length) => [.. "\n  "u8, .. content.AsSpan(start, length)];
 
     private static string? Damage(ReadOnlyMemory<byte> content)
     {
-        try
-        {
-            using var doc = JsonDocument.Parse(content, Generous);
-            return doc.RootElement.ValueKind == JsonValueKind.Object ? null : "not a JSON object";
-        }
-        catch (JsonException e)
-        {
-            return e.Message;
-        }
+        using var doc = SafeJson.Parse(content, SettingsFile.Generous, out var problem);
+        if (doc == null) return problem;
+        return doc.RootElement.ValueKind == JsonValueKind.Object ? null : "not a JSON object";
     }
 
     private int? Percent(SettingsFile file, string key)
@@ -203,8 +223,8 @@ internal sealed class PlayerSettingsFile
             pads[(int)action] = into.PadOf(action);
             if (!bindings.TryGetProperty(action.ToString(), out var entry) || entry.ValueKind != JsonValueKind.Object) continue;
             kept[(int)action] = true;
-            if (Name<DeviceKey>(entry, "key") is { } key) keys[(int)action] = key;
-            if (Name<PadButton>(entry, "pad") is { } pad) pads[(int)action] = pad;
+            if (Name<DeviceKey>(entry, "key", action) is { } key) keys[(int)action] = key;
+            if (Name<PadButton>(entry, "pad", action) is { } pad) pads[(int)action] = pad;
         }
         // An action the file does not know yet (one added by a later build) starts without the key or button the
         // player already gave another action, so the bindings the player made are kept.
@@ -237,9 +257,14 @@ internal sealed class PlayerSettingsFile
         }
     }
 
-    private static T? Name<T>(JsonElement entry, string name) where T : struct, Enum =>
-        entry.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String &&
-        Enum.TryParse<T>(v.GetString(), ignoreCase: false, out var value) && Enum.IsDefined(value) && !int.TryParse(v.GetString(), out _)
-            ? value
-            : null;
+    // Exactly one of the type's names ("A, B" is no key, nor is "65").
+    private T? Name<T>(JsonElement entry, string name, InputAction action) where T : struct, Enum
+    {
+        if (!entry.TryGetProperty(name, out var v)) return null;
+        if (SafeJson.TextOf(v) is { } text && Array.IndexOf(Enum.GetNames<T>(), text) >= 0) return Enum.Parse<T>(text);
+        var shown = v.GetRawText();
+        if (shown.Length > 40) shown = shown[..40] + "…";
+        log($"settings file {Path}: the {name} of \"{action}\" should be one {(name == "key" ? "key" : "button")} name, not {shown}; it is ignored");
+        return null;
+    }
 }

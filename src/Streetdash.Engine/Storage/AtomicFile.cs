@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.IO.Enumeration;
 using System.Text.RegularExpressions;
 
 namespace Streetdash.Engine;
@@ -29,6 +32,7 @@ public static partial class AtomicFile
             // id: replacing it takes nothing from anyone.
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
+                KeepMode(target, stream);
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
@@ -40,6 +44,26 @@ public static partial class AtomicFile
             throw;
         }
         Posix.FlushFolder(folder);
+    }
+
+    /// <summary>
+    /// Once at start: a write past the process's file-size limit (ulimit -f) then fails as a full disk does, with its
+    /// line, instead of ending the process without one.
+    /// </summary>
+    public static void ReportFileSizeLimit() => Posix.IgnoreFileSizeSignal();
+
+    // The new content keeps the permissions the player gave the file (a file kept private stays private).
+    private static void KeepMode(string target, FileStream stream)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(target)) return;
+        try
+        {
+            File.SetUnixFileMode(stream.SafeFileHandle, File.GetUnixFileMode(target));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file is written with the usual permissions; nothing is lost.
+        }
     }
 
     /// <summary>
@@ -55,26 +79,57 @@ public static partial class AtomicFile
     }
 
     /// <summary>
-    /// Removes temporary files that copies killed mid-write left beside <paramref name="path"/>'s target. Only call
-    /// this while holding the folder's <see cref="SaveLock"/>, so no other copy is writing one.
+    /// Removes temporary files that copies killed mid-write left beside <paramref name="path"/>'s target. Only the
+    /// files of processes no longer running go, so a copy writing beside it at this moment keeps its own.
     /// </summary>
     public static void RemoveLeftovers(string path)
     {
         try
         {
             var target = FinalTarget(path);
-            var folder = Path.GetDirectoryName(target)!;
+            RemoveLeftoversIn(Path.GetDirectoryName(target)!, Path.GetFileName(target));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers are only clutter; the next start tries again.
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary files killed copies left in <paramref name="folder"/> beside files whose names match
+    /// <paramref name="pattern"/> (such as "*.run"), whether or not the file itself was ever written.
+    /// </summary>
+    public static void RemoveLeftoversIn(string folder, string pattern)
+    {
+        try
+        {
             if (!Directory.Exists(folder)) return;
-            var name = Path.GetFileName(target);
-            foreach (var file in Directory.EnumerateFiles(folder, name + ".*.tmp"))
+            foreach (var file in Directory.EnumerateFiles(folder, pattern + ".*.tmp"))
             {
-                var middle = Path.GetFileName(file)[(name.Length + 1)..^4];
-                if (TemporaryName().IsMatch(middle)) TryDelete(file);
+                var name = Path.GetFileName(file);
+                var match = TemporaryName().Match(name);
+                if (!match.Success || !FileSystemName.MatchesSimpleExpression(pattern, name.AsSpan(0, match.Index), ignoreCase: false)) continue;
+                if (!IsRunning(int.Parse(match.Groups[1].ValueSpan, CultureInfo.InvariantCulture))) TryDelete(file);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Leftovers are only clutter; the next start tries again.
+        }
+    }
+
+    // Whether a process of that id runs (this one included: its own writes are under way, not left over).
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 
@@ -126,7 +181,7 @@ public static partial class AtomicFile
         }
     }
 
-    [GeneratedRegex(@"^\d+\.\d+$")]
+    [GeneratedRegex(@"\.(\d{1,9})\.\d+\.tmp$")]
     private static partial Regex TemporaryName();
 
     [GeneratedRegex(@"\s*:\s*'[^']*'\s*$")]

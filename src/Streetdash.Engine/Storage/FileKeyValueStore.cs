@@ -101,14 +101,18 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         if (hold != null) return;
         try
         {
-            AtomicFile.Write(Path, Serialize());
+            var content = Serialize();
+            // A record the next launch would refuse is not written: what is on disk stays readable.
+            if (content.Length > MaxBytes) throw new InvalidDataException($"the record would be larger than {SmallFile.Size(MaxBytes)}");
+            AtomicFile.Write(Path, content);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            var reason = $"cannot write {System.IO.Path.GetFileName(Path)}: {AtomicFile.Describe(e)}";
+            var why = e is InvalidDataException ? e.Message : AtomicFile.Describe(e);
+            var reason = $"cannot write {System.IO.Path.GetFileName(Path)}: {why}";
             // Once per reason: a disk that stays full is not news every frame.
             if (reason != writeFailure)
-                log($"progress record {Path} could not be written ({AtomicFile.Describe(e)}); progress is kept in memory and written at the next change");
+                log($"progress record {Path} could not be written ({why}); progress is kept in memory and written at the next change");
             writeFailure = reason;
             return;
         }
@@ -124,7 +128,11 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
-            foreach (var (k, v) in values) writer.WriteNumber(k, v);
+            foreach (var (k, v) in values)
+            {
+                if (!UnicodeText.IsValid(k)) throw new InvalidDataException("a key is not valid text");
+                writer.WriteNumber(k, v);
+            }
             writer.WriteEndObject();
         }
         return buffer.ToArray();
@@ -157,34 +165,45 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
 
     private bool TryParse(ReadOnlyMemory<byte> content, out string problem)
     {
-        problem = "";
-        try
+        if (Parse(content, values, out problem)) return true;
+        values.Clear();
+        return false;
+    }
+
+    /// <summary>
+    /// Reads a record's content into <paramref name="into"/>: a JSON object of 32-bit integers in UTF-8. Anything else
+    /// (bad syntax, invalid UTF-8, a name that is not text, a value that is no such integer) is damage: false, with
+    /// what is wrong, and <paramref name="into"/> may hold part of it. Never throws.
+    /// </summary>
+    public static bool Parse(ReadOnlyMemory<byte> content, IDictionary<string, int> into, out string problem)
+    {
+        using var doc = SafeJson.Parse(content, default, out problem);
+        if (doc == null) return false;
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
         {
-            using var doc = JsonDocument.Parse(content);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problem = "the record is not a JSON object";
-                return false;
-            }
-            foreach (var prop in doc.RootElement.EnumerateObject())
-            {
-                if (prop.Value.ValueKind != JsonValueKind.Number || !prop.Value.TryGetInt32(out var v))
-                {
-                    values.Clear();
-                    problem = $"key \"{prop.Name}\" does not hold a 32-bit integer";
-                    return false;
-                }
-                values[prop.Name] = v;
-            }
-            return true;
-        }
-        catch (JsonException e)
-        {
-            values.Clear();
-            problem = e.Message;
+            problem = "the record is not a JSON object";
             return false;
         }
+        foreach (var prop in doc.RootElement.EnumerateObject())
+        {
+            var name = SafeJson.NameOf(prop);
+            if (name == null)
+            {
+                problem = "a key is not valid text";
+                return false;
+            }
+            if (prop.Value.ValueKind != JsonValueKind.Number || !prop.Value.TryGetInt32(out var v))
+            {
+                problem = $"key \"{Shown(name)}\" does not hold a 32-bit integer";
+                return false;
+            }
+            into[name] = v;
+        }
+        return true;
     }
+
+    // A key as a log line shows it: a long one cut short.
+    private static string Shown(string key) => key.Length <= 60 ? key : key[..60] + "…";
 
     /// <summary>Moves a damaged record aside (its link's target, for a link) under a name no earlier copy has.</summary>
     private void SetAside(string problem)

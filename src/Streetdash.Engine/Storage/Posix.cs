@@ -63,6 +63,17 @@ internal static class Posix
         close(fd);
     }
 
+    /// <summary>
+    /// Makes a write past the process's file-size limit fail with an error (which the writer reports) instead of
+    /// ending the process by SIGXFSZ, which would say nothing.
+    /// </summary>
+    public static void IgnoreFileSizeSignal()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        // SIGXFSZ is 25 on Linux and macOS; SIG_IGN is 1.
+        signal(25, 1);
+    }
+
     private static Kind Linux(string path)
     {
         // statx's layout is the same on every Linux architecture: the mode is a 16-bit field at byte 28.
@@ -105,6 +116,9 @@ internal static class Posix
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fsync(int fd);
+
+    [DllImport("libc")]
+    private static extern nint signal(int signum, nint handler);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int close(int fd);

@@ -28,13 +28,17 @@ public sealed class SaveLock : IDisposable
 
     /// <summary>
     /// Takes the lock of <paramref name="folder"/>, making the folder when missing. Throws
-    /// <see cref="SaveInUseException"/> when another copy holds it, and <see cref="IOException"/> or
+    /// <see cref="SaveInUseException"/> when another copy holds it or its path is not a file, and <see cref="IOException"/> or
     /// <see cref="UnauthorizedAccessException"/> when the folder or its lock file cannot be made.
     /// </summary>
     public static SaveLock Acquire(string folder)
     {
         Directory.CreateDirectory(folder);
         var path = System.IO.Path.Combine(System.IO.Path.GetFullPath(folder), FileName);
+        // A lock that cannot be taken keeps no other copy out: a save whose lock path is no file is not played.
+        var kind = Posix.KindOf(path);
+        if (kind is Posix.Kind.Folder or Posix.Kind.Other)
+            throw new SaveInUseException(folder, $"save folder {folder} cannot be locked: {FileName} is {(kind == Posix.Kind.Folder ? "a folder" : "a FIFO, socket or device")}, not a file");
         FileStream stream;
         try
         {

@@ -14,7 +14,9 @@ public sealed class SettingsFile
 {
     public const int MaxBytes = 1 << 20;
 
-    private static readonly Lazy<SettingsFile> shared = new(() => Load(DefaultPath));
+    private static readonly object sharedGate = new();
+    private static SettingsFile? shared;
+    private static string? sharedPath;
 
     private readonly Dictionary<string, JsonElement> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> declared = new(StringComparer.Ordinal);
@@ -23,8 +25,25 @@ public sealed class SettingsFile
 
     private SettingsFile(string path) => Path = path;
 
-    /// <summary>The settings file of this launch, read on first use.</summary>
-    public static SettingsFile Shared => shared.Value;
+    /// <summary>The settings file of this launch, read on first use: <see cref="DefaultPath"/>, or the one <see cref="UseShared"/> named.</summary>
+    public static SettingsFile Shared
+    {
+        get
+        {
+            lock (sharedGate) return shared ??= Load(sharedPath ?? DefaultPath);
+        }
+    }
+
+    /// <summary>Makes <paramref name="path"/> the settings file of this launch (a `--config-dir`), read afresh on next use.</summary>
+    public static void UseShared(string path)
+    {
+        lock (sharedGate)
+        {
+            if (shared != null && shared.Path == path) return;
+            sharedPath = path;
+            shared = null;
+        }
+    }
 
     /// <summary>settings.json in the system's settings folder (<see cref="GameFolders.Config"/>).</summary>
     public static string DefaultPath => System.IO.Path.Combine(GameFolders.Current.Config, "settings.json");
@@ -52,6 +71,9 @@ public sealed class SettingsFile
             case SmallFileStatus.Read:
                 file.Parse(read.Content);
                 break;
+            case SmallFileStatus.TooLarge:
+                file.problems.Add($"settings file {path} {read.Reason}; it is ignored");
+                break;
             case SmallFileStatus.Denied or SmallFileStatus.Failed:
                 file.problems.Add($"settings file {path} cannot be read ({read.Reason}); it is ignored");
                 break;
@@ -62,23 +84,47 @@ public sealed class SettingsFile
         return file;
     }
 
+    /// <summary>The settings in <paramref name="content"/> (read from <paramref name="path"/>); never throws.</summary>
+    public static SettingsFile FromContent(string path, ReadOnlyMemory<byte> content)
+    {
+        var file = new SettingsFile(path);
+        file.Parse(content);
+        return file;
+    }
+
     private void Parse(ReadOnlyMemory<byte> content)
     {
-        try
+        using var doc = SafeJson.Parse(content, Generous, out var problem);
+        if (doc == null)
         {
-            using var doc = JsonDocument.Parse(content, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problems.Add($"settings file {Path} is not a JSON object; it is ignored");
-                return;
-            }
-            foreach (var prop in doc.RootElement.EnumerateObject()) values[prop.Name] = prop.Value.Clone();
+            problems.Add($"settings file {Path} could not be read ({problem}); it is ignored");
+            return;
         }
-        catch (JsonException e)
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
         {
-            problems.Add($"settings file {Path} could not be read ({e.Message}); it is ignored");
+            problems.Add($"settings file {Path} is not a JSON object; it is ignored");
+            return;
+        }
+        foreach (var prop in doc.RootElement.EnumerateObject())
+        {
+            // A name or text with a lone surrogate in it is nothing a setting can be: skipped, so no read of it fails.
+            var name = SafeJson.NameOf(prop);
+            if (name == null)
+            {
+                problems.Add($"settings file {Path}: a key that is not valid text is ignored");
+                continue;
+            }
+            if (!SafeJson.IsReadable(prop.Value))
+            {
+                problems.Add($"settings file {Path}: \"{name}\" holds text that is not valid; it is ignored");
+                continue;
+            }
+            values[name] = prop.Value.Clone();
         }
     }
+
+    /// <summary>How the settings file is read by every reader of it: `//` comments and trailing commas are accepted.</summary>
+    public static readonly JsonDocumentOptions Generous = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>Every key of the file with its value, as read: a writer keeps the keys it does not own.</summary>
     public IReadOnlyDictionary<string, JsonElement> Values => values;

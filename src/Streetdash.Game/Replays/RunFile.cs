@@ -91,9 +91,10 @@ public static class RunFile
     /// <summary>
     /// Reads a run file, or null when there is none. A damaged file or one of another version is moved aside
     /// (<c>NAME.damaged-TIME</c>, never over an earlier one) with one log line, and null is returned; one that
-    /// cannot be read is left as it is, with one log line.
+    /// cannot be read is left as it is, with one log line. Without <paramref name="setAside"/> (the save folder is not
+    /// locked) a damaged file is left where it is too.
     /// </summary>
-    public static RunRecording? TryLoad(string path, Action<string> log)
+    public static RunRecording? TryLoad(string path, Action<string> log, bool setAside = true)
     {
         try
         {
@@ -105,7 +106,9 @@ public static class RunFile
         }
         catch (Exception e) when (e is InvalidDataException or RecordingVersionException)
         {
-            SetAside(path, (e is RecordingVersionException ? "has " : "is damaged: ") + e.Message, log);
+            var why = (e is RecordingVersionException ? "has " : "is damaged: ") + e.Message;
+            if (setAside) SetAside(path, why, log);
+            else log($"run file {path} {why}; left it as it is");
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

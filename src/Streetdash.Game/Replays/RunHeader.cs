@@ -54,7 +54,7 @@ public sealed class RunHeader
         if (!ProgressRecord.IsStageCode(StageCode)) return $"{StageCode} is not a stage code";
         if (Cans < 0) return $"{Cans} cans";
         if (!float.IsFinite(Distance) || Distance < 0) return $"distance {Distance}";
-        if (!InputRecordingCodec.IsText(Content)) return "the content's fingerprint is not valid text";
+        if (!UnicodeText.IsValid(Content)) return "the content's fingerprint is not valid text";
         if (RunAssists.Allowed(Assists.Speed) != Assists.Speed) return $"game speed {Assists.Speed} %";
         return null;
     }

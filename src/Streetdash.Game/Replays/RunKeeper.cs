@@ -25,6 +25,18 @@ public sealed class RunKeeper : IRunTap
     /// <summary>Name of the mark's object.</summary>
     public const string ReplayMarkObject = "ReplayMark";
 
+    /// <summary>What a replay shows where its run was left (its frames end with the run still going).</summary>
+    public const string LeftMark = "LEFT";
+
+    /// <summary>Name of the object that shows <see cref="LeftMark"/>.</summary>
+    public const string ReplayEndObject = "ReplayEnd";
+
+    /// <summary>Name of the line under the mark that says a replay may not be, or was not, what was recorded.</summary>
+    public const string ReplayNoteObject = "ReplayNote";
+
+    /// <summary>The note of a replay whose run was recorded on other content.</summary>
+    public const string OtherContentNote = "recorded on other content: it may not end as it did";
+
     private readonly GameEngine engine;
     private readonly SwitchableStore store;
     private readonly string? folder;
@@ -57,7 +69,9 @@ public sealed class RunKeeper : IRunTap
     private bool escapeWasDown;
     private bool keepScratch;
     private bool holdEscape;
+    private bool replayHeld;
     private int targetBeforeReplay;
+    private bool dropped;
 
     /// <param name="engine">The engine; the keeper makes itself its <see cref="GameEngine.Tap"/>.</param>
     /// <param name="store">The engine's record, switched to a scratch one during replays.</param>
@@ -72,6 +86,8 @@ public sealed class RunKeeper : IRunTap
         this.store = store;
         folder = saveFolder == null ? null : Path.Combine(saveFolder, "replays");
         this.log = log ?? engine.Log;
+        // Temporary files of copies killed while keeping a run go first.
+        if (folder != null) AtomicFile.RemoveLeftoversIn(folder, "*.run");
         recorder = new RunRecorder<GhostSample>(capacity);
         Content = content;
         engine.Tap = this;
@@ -96,6 +112,15 @@ public sealed class RunKeeper : IRunTap
     /// <summary>The run a replay played, recorded again, once it ended: compare it with the file to see it reproduce.</summary>
     public RunRecording? Replayed { get; private set; }
 
+    /// <summary>The run the last replay played (as recorded), from its start on.</summary>
+    public RunRecording? ReplayedFrom { get; private set; }
+
+    /// <summary>The last replay's run was recorded on content other than this build's.</summary>
+    public bool ReplayOnOtherContent { get; private set; }
+
+    /// <summary>How the last replay's end differed from the recorded one, or null (as recorded, or not ended yet).</summary>
+    public string? ReplayDiffers { get; private set; }
+
     /// <summary>A replay is running (or waits for the stage to load).</summary>
     public bool Replaying => replay != null || pendingReplay != null;
 
@@ -118,6 +143,12 @@ public sealed class RunKeeper : IRunTap
         if (bests.TryGetValue(stageCode, out var known)) return known;
         var path = FileFor(stageCode, best: true);
         var run = path == null ? null : RunFile.TryLoad(path, log);
+        // A file of another stage's run under this stage's name is no best of this stage.
+        if (run != null && run.Header.StageCode != stageCode)
+        {
+            RunFile.SetAside(path!, $"holds a run of stage {run.Header.StageCode}, not {stageCode}", log);
+            run = null;
+        }
         bests[stageCode] = run;
         return run;
     }
@@ -156,16 +187,21 @@ public sealed class RunKeeper : IRunTap
         return true;
     }
 
-    /// <summary>The application is closing: a run still going is kept as left.</summary>
+    /// <summary>The application is closing: a run still going is kept as left (a replay's is only dropped: it did not end).</summary>
     public void Close()
     {
-        if (recorder.Recording) EndRun(RunEnding.Left);
+        if (!recorder.Recording) return;
+        if (replay != null) recorder.Cancel();
+        else EndRun(RunEnding.Left);
     }
 
     public void BeforeLoad(string scene)
     {
         holdEscape = leaving;
         if (leaving) FinishReplay();
+        // A load the player asked for on the pause of a replay (its RETRY, its COURSES): the replay is left, and the
+        // replayed course is the player's to play, never a live run under the replay's mark.
+        else if (replay != null && engine.Paused) LeaveReplayFor(scene);
         if (pendingReplay != null)
         {
             // A replay starts with the stage; any other load asked for at the same time wins and the replay is off.
@@ -191,7 +227,8 @@ public sealed class RunKeeper : IRunTap
                 _ => RunEnding.Left,
             });
         }
-        if (!recorder.Recording && scene == StageScene) BeginRun();
+        // A run begins with the stage, but never midway through a challenge whose run was dropped.
+        if (!recorder.Recording && scene == StageScene && engine.Scene.Name != InterScene) BeginRun();
         runner = null;
         runnerMotion = null;
         runnerMove = null;
@@ -203,7 +240,7 @@ public sealed class RunKeeper : IRunTap
         // The Escape that left a replay was hidden from the replayed frame; the screen it leads to must not take it.
         if (holdEscape) RunInput.SetHeldOverLoad(engine.Input, RunInput.HeldOverLoad(engine.Input) | RunInput.Bit(Key.Escape));
         holdEscape = false;
-        if (replay != null) Mark(engine.Scene);
+        if (replay != null) Mark(engine.Scene, Note());
         if (beginPending)
         {
             beginPending = false;
@@ -232,6 +269,8 @@ public sealed class RunKeeper : IRunTap
                 if (escape && !escapeWasDown) LeaveReplay();
                 escapeWasDown = escape;
             }
+            // Its frames have run out with the run still going: it was left there, and the replay stops there too.
+            if (!replayRunEnded && replayFrame >= replay.Frames && recorder.Recording) HoldAtEnd();
             // The pause key still pauses a replay: paused frames are no frames of the run, and it goes on where it stood.
             RunInput.Put(input, !replayRunEnded && replayFrame < replay.Frames ? replay.Input.Inputs[replayFrame] : default, RunInput.Bit(Key.Pause));
         }
@@ -251,18 +290,20 @@ public sealed class RunKeeper : IRunTap
                 recorder.EndFrame(GhostSample.From(at, Pose(runnerMotion), runnerMotion?.Speed ?? 1f));
             }
             else recorder.EndFrameHolding();
-            if (recorder.Overflowed)
-            {
-                log($"run of stage {code} is longer than {recorder.Capacity / 3600} minutes; it is not kept");
-                recorder.Cancel();
-            }
+        }
+        // The buffers stop the recording as a frame's input is taken: said once, and the run is dropped whole.
+        if (recorder.Overflowed && !dropped)
+        {
+            dropped = true;
+            log($"run of stage {code} is longer than {recorder.Capacity / 3600} minutes of frames; it is not kept");
+            recorder.Cancel();
         }
         if (replay != null)
         {
             // Asked for last in the frame, so no load the replayed frame asked for takes its place.
             if (leaving) engine.Scenes.Load(leaveTo!);
-            else if (replayRunEnded) FinishReplay();
-            else replayFrame++;
+            else if (replayRunEnded && !replayHeld) FinishReplay();
+            else if (!replayRunEnded) replayFrame++;
         }
     }
 
@@ -280,6 +321,7 @@ public sealed class RunKeeper : IRunTap
         startedAt = DateTime.UtcNow;
         legsDone = 0;
         fps = 0;
+        dropped = false;
         beginPending = true;
     }
 
@@ -323,6 +365,11 @@ public sealed class RunKeeper : IRunTap
         {
             Replayed = run;
             replayRunEnded = true;
+            if (!run.EndsAs(replay))
+            {
+                ReplayDiffers = $"did not end as recorded: recorded {replay.Describe()}, now {run.Describe()}";
+                log($"the replay of stage {replay.Header.StageCode} {ReplayDiffers}");
+            }
             return;
         }
         Last = run;
@@ -336,16 +383,17 @@ public sealed class RunKeeper : IRunTap
     }
 
     /// <summary>
-    /// Whether a run takes the place of the stored best: it raised the best can count, or the stage has no best count
-    /// yet and the run got further than a stored run that did not raise one either. A run left before its end counts
-    /// for nothing.
+    /// Whether a run takes the place of the stored best: there is none kept (whatever the best can count says: a save
+    /// from before runs were kept, a best file set aside), it raised the best can count, or the stage has no best
+    /// count yet and the run got further than a stored run that did not raise one either. A run left before its end
+    /// counts for nothing.
     /// </summary>
     public static bool Beats(RunRecording run, RunRecording? stored, int bestCount)
     {
         if (run.Frames == 0 || run.Header.Ending == RunEnding.Left) return false;
-        if (run.Header.RaisedBest) return true;
+        if (stored == null || run.Header.RaisedBest) return true;
         if (bestCount > 0) return false;
-        return stored == null || (!stored.Header.RaisedBest && run.Header.Distance > stored.Header.Distance);
+        return !stored.Header.RaisedBest && run.Header.Distance > stored.Header.Distance;
     }
 
     private void Keep(RunRecording run, bool best)
@@ -368,7 +416,14 @@ public sealed class RunKeeper : IRunTap
         pendingReplay = null;
         replayFrame = 0;
         replayRunEnded = false;
+        replayHeld = false;
         Replayed = null;
+        ReplayedFrom = replay;
+        ReplayDiffers = null;
+        // Said before it runs: another build's rules or courses may take the same input elsewhere.
+        ReplayOnOtherContent = replay!.Header.Content != Content;
+        if (ReplayOnOtherContent)
+            log($"the run of stage {replay.Header.StageCode} being replayed was {OtherContentNote} (content {Shown(replay.Header.Content)}, this build {Shown(Content)})");
         store.UseScratch(replay!.Input.StartRecord);
         engine.Time.TimeScale = replay.Input.StartTimeScale;
         targetBeforeReplay = engine.Time.TargetFrameRate;
@@ -385,15 +440,57 @@ public sealed class RunKeeper : IRunTap
     private void FinishReplay()
     {
         if (replay == null) return;
+        // The replayed course becomes the player's, so the end screen's RETRY plays it (not the course played last).
+        if (replayRunEnded && !keepScratch)
+        {
+            store.Player.SetInt(ProgressKeys.STNUM, store.GetInt(ProgressKeys.STNUM));
+            store.Player.SetInt(ProgressKeys.INNUM, store.GetInt(ProgressKeys.INNUM));
+        }
         replay = null;
         leaving = false;
         replayRunEnded = false;
+        replayHeld = false;
         if (!keepScratch) store.UsePlayer();
         engine.Time.TargetFrameRate = targetBeforeReplay;
     }
 
+    // The pause's buttons in a replay: its run is dropped and the load is the player's, on the player's record; the
+    // stage (RETRY) plays the replayed course from its start.
+    private void LeaveReplayFor(string scene)
+    {
+        var run = replay!;
+        if (recorder.Recording) recorder.Cancel();
+        replayRunEnded = false;
+        FinishReplay();
+        if (scene != StageScene || keepScratch) return;
+        store.SetInt(ProgressKeys.STNUM, run.Header.StageCode);
+        store.SetInt(ProgressKeys.INNUM, ProgressRecord.IsChallengeCode(run.Header.StageCode) ? 0 : run.Header.ChallengeIndex);
+    }
+
+    // The recorded frames are all played and the run was still going: it ends here, as it was left, and the stage
+    // stands still under "LEFT" until the replay is left.
+    private void HoldAtEnd()
+    {
+        EndRun(RunEnding.Left);
+        replayHeld = true;
+        engine.Time.TimeScale = 0;
+        engine.Scene.Create(ReplayEndObject).Add(new UIText
+        {
+            Text = LeftMark,
+            Anchor = new(0.5f, 0.5f),
+            Size = new(600, 120),
+            FontSize = 96,
+            Color = Color.FromHex("#FF5A4A"),
+            Order = 50,
+        });
+        if (Note() is { } note) ShowNote(engine.Scene, note);
+    }
+
+    // What the line under the mark says: a differing end first, then other content; null when neither.
+    private string? Note() => ReplayDiffers ?? (ReplayOnOtherContent ? OtherContentNote : null);
+
     // Made after the scene's own objects, so the replayed scene is built as the recorded one was.
-    private static void Mark(Scene scene)
+    private static void Mark(Scene scene, string? note)
     {
         scene.Create(ReplayMarkObject).Add(new UIText
         {
@@ -405,7 +502,29 @@ public sealed class RunKeeper : IRunTap
             Color = Color.FromHex("#FF5A4A"),
             Order = 50,
         });
+        if (note != null) ShowNote(scene, note);
     }
+
+    private static void ShowNote(Scene scene, string note)
+    {
+        var label = scene.Find(ReplayNoteObject)?.GetComponent<UIText>();
+        if (label == null)
+        {
+            label = new UIText
+            {
+                Anchor = new(0.5f, 0),
+                Offset = new(0, 72),
+                Size = new(1200, 32),
+                FontSize = 24,
+                Color = Color.FromHex("#FF5A4A"),
+                Order = 50,
+            };
+            scene.Create(ReplayNoteObject).Add(label);
+        }
+        label.Text = note;
+    }
+
+    private static string Shown(string fingerprint) => fingerprint.Length == 0 ? "unknown" : fingerprint;
 
     private int FramesPerSecondNow()
     {

@@ -28,4 +28,20 @@ public sealed class RunRecording
 
     /// <summary>Length in seconds of real time.</summary>
     public double Seconds => Input.Seconds;
+
+    /// <summary>Whether this run ends as <paramref name="recorded"/> does: the same way, at the same frame, with the same cans.</summary>
+    public bool EndsAs(RunRecording recorded) =>
+        Header.Ending == recorded.Header.Ending && Header.Cans == recorded.Header.Cans && Frames == recorded.Frames;
+
+    /// <summary>"game over at frame 924 with 3 cans".</summary>
+    public string Describe() =>
+        $"{EndingName(Header.Ending)} at frame {Frames} with {Header.Cans} can{(Header.Cans == 1 ? "" : "s")}";
+
+    /// <summary>"goal", "game over" or "left".</summary>
+    public static string EndingName(RunEnding ending) => ending switch
+    {
+        RunEnding.Goal => "goal",
+        RunEnding.Over => "game over",
+        _ => "left",
+    };
 }

@@ -36,6 +36,16 @@ public sealed class PauseWindowTests : IDisposable
         Assert.True(button > 0.7, $"no RESUME button under the pause (grey {button:0.00})");
         double dimmed = paused1.Mean(0, 500, 300, 700), lit = before.Mean(0, 500, 300, 700);
         Assert.True(dimmed < lit * 0.6, $"the run behind the overlay is not dimmed (grey {dimmed:0.00} paused, {lit:0.00} running)");
+        // One highlight: Escape put the keys in use, so the overlay opened with the focus ring around RESUME (drawn
+        // just outside the button's own edge), and around none of the other three.
+        string[] names = ["RESUME", "RETRY", "COURSES", "SETTINGS"];
+        for (int i = 0; i < names.Length; i++)
+        {
+            int top = 258 + i * 80;
+            double ring = paused1.Mean(520, top - 4, 760, top - 1);
+            if (i == 0) Assert.True(ring > 0.5, $"no focus ring around RESUME (grey {ring:0.00} above it)");
+            else Assert.True(ring < 0.35, $"{names[i]} looks highlighted too (grey {ring:0.00} above it)");
+        }
         // Paused, nothing moves; resumed, the street streams past.
         Assert.True(PngImage.Difference(paused1, paused2) < 0.002, $"the paused picture changed ({PngImage.Difference(paused1, paused2):0.0000})");
         Assert.True(PngImage.Difference(running1, running2) > 0.01, $"the resumed run stands still ({PngImage.Difference(running1, running2):0.0000})");

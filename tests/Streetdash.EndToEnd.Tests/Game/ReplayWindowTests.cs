@@ -27,7 +27,6 @@ public sealed class ReplayWindowTests : IDisposable
             game.Quit();
         }
         using var record = JsonDocument.Parse(File.ReadAllText(Path.Combine(saves, "progress.json")));
-        int cans = record.RootElement.GetProperty("CANST_11").GetInt32();
         var run = Path.Combine(saves, "replays", "11-last.run");
         Assert.True(File.Exists(run), "the window kept no run");
 
@@ -36,8 +35,10 @@ public sealed class ReplayWindowTests : IDisposable
         Assert.True(sim.ExitCode == 0, sim.Output);
         var json = sim.Output[sim.Output.IndexOf('{')..(sim.Output.LastIndexOf('}') + 1)];
         using var report = JsonDocument.Parse(json);
+        var replay = report.RootElement.GetProperty("replay");
+        Assert.True(replay.GetProperty("asRecorded").GetBoolean(), replay.ToString());
         Assert.Equal("05_OVER", report.RootElement.GetProperty("scene").GetString());
-        Assert.Equal(cans, report.RootElement.GetProperty("record").GetProperty("CANST_11").GetInt32());
+        Assert.Equal(record.RootElement.GetProperty("CANST_11").GetInt32(), report.RootElement.GetProperty("record").GetProperty("CANST_11").GetInt32());
     }
 
     public void Dispose() => folder.Delete(recursive: true);

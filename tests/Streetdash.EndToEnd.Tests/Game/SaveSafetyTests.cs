@@ -31,11 +31,11 @@ public sealed class SaveSafetyTests : IDisposable
 
         for (int run = 0; run < Runs; run++)
         {
-            // Each run writes its number and a course tally, then the goal screen adds the tally to the total:
-            // two writes, and a kill may land before, between, during or after either.
+            // Each run writes its number (in a key the goal screen leaves alone) and a course tally, then the goal
+            // screen adds the tally to the total: two writes, and a kill may land before, between, during or after either.
             string[] args = [dll, "sim", "--save-dir", saves, "--scene", "06_GOAL", "--set", "STNUM=11", "--set", "CANST_11=5",
-                "--set", $"RUN={run}", "--seconds", "0.2", "--json"];
-            var set = new SortedDictionary<string, int>(record, StringComparer.Ordinal) { ["STNUM"] = 11, ["CANST_11"] = 5, ["RUN"] = run };
+                "--set", $"CANST_44={run}", "--seconds", "0.2", "--json"];
+            var set = new SortedDictionary<string, int>(record, StringComparer.Ordinal) { ["STNUM"] = 11, ["CANST_11"] = 5, ["CANST_44"] = run };
             var goal = new SortedDictionary<string, int>(set, StringComparer.Ordinal)
             {
                 ["TOTALCANS"] = set.GetValueOrDefault("TOTALCANS") + 5,

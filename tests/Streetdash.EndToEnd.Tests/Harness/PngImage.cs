@@ -5,17 +5,18 @@ namespace Streetdash.EndToEnd.Tests.Harness;
 
 /// <summary>
 /// Reads an 8-bit PNG (grey, grey+alpha, RGB or RGBA, not interlaced: what the game's screenshots are) into grey
-/// levels, enough to tell a drawn frame from a blank one without outside tools.
+/// levels (enough to tell a drawn frame from a blank one without outside tools) and relative luminance.
 /// </summary>
 public sealed class PngImage
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
-    private PngImage(int width, int height, float[] grey)
+    private PngImage(int width, int height, float[] grey, float[] luminance)
     {
         Width = width;
         Height = height;
         Grey = grey;
+        Luminance = luminance;
     }
 
     public int Width { get; }
@@ -24,6 +25,9 @@ public sealed class PngImage
 
     /// <summary>Grey level of each pixel in 0..1, row by row.</summary>
     public float[] Grey { get; }
+
+    /// <summary>Relative luminance of each pixel (sRGB made linear, 0 black to 1 white), row by row: what contrast is measured in.</summary>
+    public float[] Luminance { get; }
 
     /// <summary>Standard deviation of the grey levels in 0..1 (0 for a blank frame), close to what ImageMagick reports.</summary>
     public double StandardDeviation
@@ -96,7 +100,8 @@ public sealed class PngImage
         idat.Position = 0;
         using var inflated = new MemoryStream();
         using (var z = new ZLibStream(idat, CompressionMode.Decompress)) z.CopyTo(inflated);
-        return new PngImage(width, height, ToGrey(Unfilter(inflated.ToArray(), width, height, channels), width, height, channels));
+        var pixels = Unfilter(inflated.ToArray(), width, height, channels);
+        return new PngImage(width, height, ToGrey(pixels, width, height, channels), ToLuminance(pixels, width, height, channels));
     }
 
     private static byte[] Unfilter(byte[] raw, int width, int height, int bpp)
@@ -131,6 +136,25 @@ public sealed class PngImage
     {
         int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+
+    private static float[] ToLuminance(byte[] pixels, int width, int height, int channels)
+    {
+        var linear = new float[256];
+        for (int i = 0; i < 256; i++)
+        {
+            float c = i / 255f;
+            linear[i] = c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        }
+        var luminance = new float[width * height];
+        for (int i = 0; i < luminance.Length; i++)
+        {
+            int p = i * channels;
+            luminance[i] = channels < 3
+                ? linear[pixels[p]]
+                : 0.2126f * linear[pixels[p]] + 0.7152f * linear[pixels[p + 1]] + 0.0722f * linear[pixels[p + 2]];
+        }
+        return luminance;
     }
 
     private static float[] ToGrey(byte[] pixels, int width, int height, int channels)

@@ -46,18 +46,58 @@ public sealed class FileKeyValueStoreTests : IDisposable
     [InlineData("{\"STNUM\": \"eleven\"}")]
     [InlineData("{\"STNUM\": 99999999999}")]
     [InlineData("\u0000\u0001garbage")]
+    // A name that is not UTF-8 (the byte 0xFF), a lone surrogate in a name, one in a value.
+    [InlineData("{\"STNUM\": 11, \"\u00ff\": 1}")]
+    [InlineData("{\"STNUM\": 11, \"\\ud800\": 1}")]
+    [InlineData("{\"STNUM\": \"\\udc00\"}")]
     public void A_damaged_file_is_set_aside_with_a_message_and_the_game_starts_fresh(string content)
     {
-        File.WriteAllText(PathOf, content);
+        // One byte per character, so "\u00ff" stands for a byte that starts no UTF-8 character.
+        var bytes = System.Text.Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(PathOf, bytes);
         var messages = new List<string>();
         var store = new FileKeyValueStore(PathOf, messages.Add);
         Assert.Equal(0, store.GetInt("STNUM"));
         Assert.NotNull(store.SetAsidePath);
-        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.Equal(bytes, File.ReadAllBytes(store.SetAsidePath!));
         Assert.Contains(store.SetAsidePath!, Assert.Single(messages));
         store.SetInt("STNUM", 21);
         store.Flush();
         Assert.Equal(21, new FileKeyValueStore(PathOf).GetInt("STNUM"));
+    }
+
+    [Fact]
+    public void A_record_at_the_size_limit_is_written_and_read_back_and_one_a_byte_larger_is_not_written()
+    {
+        // Keys fill the record to near the limit; a last key's length brings it to the limit exactly.
+        void Fill(FileKeyValueStore store, int padding)
+        {
+            for (int i = 0; i < 40_000; i++) store.SetInt($"KEY_{i:D6}", i);
+            store.SetInt("PAD_" + new string('p', padding), 1);
+        }
+        var probe = new FileKeyValueStore(PathOf);
+        Fill(probe, 1);
+        probe.Flush();
+        int padding = 1 + FileKeyValueStore.MaxBytes - (int)new FileInfo(PathOf).Length;
+        File.Delete(PathOf);
+
+        var messages = new List<string>();
+        var full = new FileKeyValueStore(PathOf, messages.Add);
+        Fill(full, padding);
+        full.Flush();
+        Assert.Equal(FileKeyValueStore.MaxBytes, new FileInfo(PathOf).Length);
+        Assert.Equal(39_999, new FileKeyValueStore(PathOf).GetInt("KEY_039999"));
+        Assert.Null(full.SaveProblem);
+
+        Assert.Empty(messages);
+
+        // A byte more, and the record stays in memory, unsaved, saying why: the next launch would refuse it.
+        var over = new FileKeyValueStore(Path.Combine(dir, "over", "progress.json"), messages.Add);
+        Fill(over, padding + 1);
+        over.Flush();
+        Assert.False(File.Exists(over.Path));
+        Assert.Contains("larger than 1 MB", over.SaveProblem);
+        Assert.Contains("would be larger than 1 MB", Assert.Single(messages));
     }
 
     [Fact]

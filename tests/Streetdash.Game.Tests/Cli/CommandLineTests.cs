@@ -89,6 +89,13 @@ public class CommandLineTests
     [InlineData(new[] { "sim", "--seconds", "86400.5" }, "--seconds takes at most 86400 seconds")]
     [InlineData(new[] { "courses", "--seed", "2147483647", "--seeds", "2" }, "--seed can be at most 2147483646")]
     [InlineData(new[] { "help", "dance" }, "unknown command 'dance'")]
+    [InlineData(new[] { "sim", "--set", "HIST11=4" }, "'HIST11' is not a key of the progress record")]
+    [InlineData(new[] { "sim", "--set", "stnum=4" }, "(did you mean 'STNUM'?)")]
+    [InlineData(new[] { "sim", "--config-dir", "/etc/passwd" }, "--config-dir: '/etc/passwd' is a file, not a folder")]
+    [InlineData(new[] { "play", "--config-dir", "" }, "--config-dir: the folder's name is empty")]
+    [InlineData(new[] { "runs", "--save-dir", "/etc/passwd" }, "--save-dir: '/etc/passwd' is a file, not a folder")]
+    [InlineData(new[] { "runs", "--save-dir", "/nonexistent/streetdash" }, "--save-dir: folder '/nonexistent/streetdash' does not exist")]
+    [InlineData(new[] { "runs", "--save-dir", "" }, "--save-dir: the folder's name is empty")]
     public void Bad_arguments_exit_2_with_one_line_naming_the_problem(string[] args, string expected)
     {
         var (code, _, err) = Run(args);

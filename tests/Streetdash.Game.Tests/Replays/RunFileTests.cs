@@ -6,7 +6,7 @@ namespace Streetdash.Game.Tests.Replays;
 
 public sealed class RunFileTests
 {
-    private static RunRecording Sample(int frames)
+    public static RunRecording Sample(int frames)
     {
         var inputs = new RunInputFrame[frames];
         var ghost = new GhostSample[frames];
@@ -54,9 +54,20 @@ public sealed class RunFileTests
     }
 
     // A run of course 12 kept by a build that wrote format 1: a game over after 9.5 s.
-    private const string FormatOneRun =
+    public const string FormatOneRun =
         "U0RSVU4BAOJhgAC3+CvyNmBWgz0DEmjK3mYVmn6fgwnE6dN64MzAwAhksQaH+IX68jBAeCBgxQTBWxjnz4GJMVQc2MEEY/cxIUlYMTGMglFAMyBiz" +
         "HBNikGECZg8RRgZmEAsBhALyGVA5TKBuKB0KcKAykXoZUDlDiujUrAoZsCilwluMiMWexmwOGNEGTXsg2TQOXeIhe6gcy4BOxS4jBkuSylwAbmjxCgxSgwMAQAAAP//AwA=";
+
+    /// <summary>A run file kept by a build of format 1.</summary>
+    public static byte[] FormatOneFile => Convert.FromBase64String(FormatOneRun);
+
+    /// <summary>A run of 1,000 frames as this build keeps it.</summary>
+    public static byte[] FormatTwoFile()
+    {
+        using var stream = new MemoryStream();
+        RunFile.Write(Sample(1000), stream);
+        return stream.ToArray();
+    }
 
     [Fact]
     public void A_run_file_of_format_one_still_loads_and_is_kept_in_the_current_format()
@@ -74,6 +85,67 @@ public sealed class RunFileTests
         Assert.Equal(run.Input.Inputs, again.Input.Inputs);
         Assert.Equal(run.Ghost, again.Ghost);
         Assert.Equal(run.Legs, again.Legs);
+    }
+
+    [Fact]
+    public void A_run_at_every_limit_is_kept_and_read_back_and_one_frame_more_is_refused_where_it_is_written()
+    {
+        // As many frames as a run may hold, the input different every frame, and the largest record there can be.
+        const int frames = InputRecording.MaxFrames;
+        var inputs = new RunInputFrame[frames];
+        var ghost = new GhostSample[frames];
+        var r = new Random(5);
+        for (int i = 0; i < frames; i++)
+        {
+            inputs[i] = new RunInputFrame((short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001),
+                (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (short)r.Next(-10000, 10001), (uint)r.Next());
+            ghost[i] = new GhostSample(r.Next(-1 << 20, 1 << 20), r.Next(-1 << 20, 1 << 20), i * 1707, (byte)r.Next(64), (byte)r.Next(256));
+        }
+        var record = new Dictionary<string, int>();
+        for (int i = 0; record.Count * 12 < FileKeyValueStore.MaxBytes; i++) record[$"K{i:D6}"] = i;
+        var run = new RunRecording
+        {
+            Header = new RunHeader { StageCode = 44, Ending = RunEnding.Goal, Cans = 31, Content = "0123456789abcdef" },
+            Input = new InputRecording { StartRecord = record, Sections = [(0, 24_000), (24_000, 24_000), (48_000, 24_000)], Inputs = inputs },
+            Ghost = ghost,
+        };
+        using var stream = new MemoryStream();
+        RunFile.Write(run, stream);
+        var back = RunFile.Read(stream.ToArray());
+        Assert.Equal(run.Input.Inputs, back.Input.Inputs);
+        Assert.Equal(run.Ghost, back.Ghost);
+        Assert.Equal(record.Count, back.Input.StartRecord.Count);
+
+        var longer = new RunRecording
+        {
+            Header = run.Header,
+            Input = new InputRecording { Inputs = new RunInputFrame[frames + 1] },
+            Ghost = new GhostSample[frames + 1],
+        };
+        using var refused = new MemoryStream();
+        Assert.Contains("72001 frames are more than 72000", Assert.Throws<InvalidOperationException>(() => RunFile.Write(longer, refused)).Message);
+        Assert.Equal(0, refused.Length);
+    }
+
+    [Fact]
+    public void A_FIFO_in_place_of_a_run_file_is_passed_over_with_a_line_and_left_as_it_is()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Directory.CreateTempSubdirectory("streetdash-runfile-fifo-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "11-best.run");
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+            var log = new List<string>();
+            // Opening a FIFO for reading would wait for a writer for ever: it is never opened.
+            Assert.Null(RunFile.TryLoad(path, log.Add));
+            Assert.Contains("is not a regular file", Assert.Single(log));
+            Assert.Equal([path], Directory.GetFileSystemEntries(dir));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]

@@ -281,7 +281,8 @@ public sealed class RunReplayTests : IDisposable
         };
         var stored = new RunRecording { Header = new RunHeader { RaisedBest = storedRaised, Distance = storedDistance } };
         Assert.Equal(beats, RunKeeper.Beats(run, stored, bestCount));
-        Assert.Equal(ending != RunEnding.Left && (raised || bestCount == 0), RunKeeper.Beats(run, null, bestCount));
+        // With no best kept (a save from before runs were kept, a best set aside), any run to its end is kept as one.
+        Assert.Equal(ending != RunEnding.Left, RunKeeper.Beats(run, null, bestCount));
     }
 
     public static TheoryData<string> BadFiles => new() { "garbage", "truncated", "version" };

@@ -26,9 +26,11 @@ public static class RunsCommand
             }
         }
 
+        if (saveDir != null) CheckSaveDir(saveDir);
         var log = GameFactory.Logger(error);
         GameFactory.MoveEarlierSave(saveDir, null, log);
-        var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(FileKeyValueStore.DefaultPath(saveDir)))!, "replays");
+        var saveFolder = Path.GetDirectoryName(Path.GetFullPath(FileKeyValueStore.DefaultPath(saveDir)))!;
+        var folder = Path.Combine(saveFolder, "replays");
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.run").OrderBy(f => f, StringComparer.Ordinal).ToList() : [];
         if (files.Count == 0)
         {
@@ -36,23 +38,22 @@ public static class RunsCommand
             return 0;
         }
 
-        // Marking a best stale writes into the save folder: not while a running copy plays on it.
+        // Setting a damaged file aside and marking a best stale write into the save folder: not while a running copy
+        // plays on it. Without the lock the runs are only listed, and nothing is moved or marked.
         SaveLock? held = null;
-        if (check)
+        try
         {
-            try
-            {
-                held = SaveLock.Acquire(Path.GetDirectoryName(folder)!);
-            }
-            catch (SaveInUseException e)
-            {
-                log(e.Message);
-                return 1;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log($"save folder {Path.GetDirectoryName(folder)} could not be locked ({e.Message}); checking without the lock");
-            }
+            held = SaveLock.Acquire(saveFolder);
+        }
+        catch (SaveInUseException e)
+        {
+            log(e.Message);
+            if (check) return 1;
+            log("listing the runs without setting damaged ones aside");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"save folder {saveFolder} could not be locked ({AtomicFile.Describe(e)}); {(check ? "checking" : "listing")} without the lock");
         }
         using var _ = held;
 
@@ -61,17 +62,17 @@ public static class RunsCommand
         foreach (var path in files)
         {
             var name = Path.GetFileNameWithoutExtension(path);
-            var run = RunFile.TryLoad(path, log);
+            var run = RunFile.TryLoad(path, log, setAside: held != null);
             if (run == null) continue;
             string kind = name.EndsWith("-best", StringComparison.Ordinal) ? "best" : name.EndsWith("-last", StringComparison.Ordinal) ? "last" : name;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{run.Header.StageCode,-4}  {kind,-4}  {run.Header.Cans,4}  {RunCheck.EndingName(run.Header.Ending),-9}  {run.Seconds,7:0.0}  {run.Header.RecordedAt:yyyy-MM-dd HH:mm} UTC{(run.Header.Stale ? "  stale (old ghost)" : "")}"));
+                $"{run.Header.StageCode,-4}  {kind,-4}  {run.Header.Cans,4}  {RunRecording.EndingName(run.Header.Ending),-9}  {run.Seconds,7:0.0}  {run.Header.RecordedAt:yyyy-MM-dd HH:mm} UTC{(run.Header.Stale ? "  stale (old ghost)" : "")}"));
             if (!check || kind != "best") continue;
 
             bool ok = RunCheck.Reproduces(run, out var verdict);
             output.WriteLine(ok
-                ? $"      reproduces: {RunCheck.Describe(run)}"
-                : $"      STALE: recorded {RunCheck.Describe(run)}, replays {verdict}");
+                ? $"      reproduces: {run.Describe()}"
+                : $"      STALE: recorded {run.Describe()}, replays {verdict}");
             if (!ok) stale++;
             if (run.Header.Stale == !ok) continue;
             run.Header.Stale = !ok;
@@ -85,5 +86,13 @@ public static class RunsCommand
             }
         }
         return stale > 0 ? 1 : 0;
+    }
+
+    // The folder named must be one that exists: a typo would otherwise list "no runs" and say nothing.
+    private static void CheckSaveDir(string dir)
+    {
+        if (dir.Length == 0) throw new UsageException("--save-dir: the folder's name is empty");
+        if (File.Exists(dir)) throw new UsageException($"--save-dir: '{dir}' is a file, not a folder");
+        if (!Directory.Exists(dir)) throw new UsageException($"--save-dir: folder '{dir}' does not exist");
     }
 }

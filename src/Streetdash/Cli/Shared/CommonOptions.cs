@@ -29,7 +29,7 @@ public sealed class CommonOptions
         {
             case "--scene": Scene = r.Value(option); return true;
             case "--save-dir": SaveDir = r.Value(option); return true;
-            case "--config-dir": ConfigDir = r.Value(option); return true;
+            case "--config-dir": ConfigDir = ConfigFolder(r.Value(option)); return true;
             case "--seed": Seed = r.Int(option); return true;
             case "--no-back-key": NoBackKey = true; return true;
             case "--debug": Debug = true; return true;
@@ -54,6 +54,15 @@ public sealed class CommonOptions
         {
             throw new UsageException($"--save-dir: cannot make the folder '{SaveDir}' ({AtomicFile.Describe(e)})");
         }
+    }
+
+    // The folder whose settings.json is the launch's only settings file, the ad identifiers' included.
+    private static string ConfigFolder(string dir)
+    {
+        if (dir.Length == 0) throw new UsageException("--config-dir: the folder's name is empty");
+        if (File.Exists(dir)) throw new UsageException($"--config-dir: '{dir}' is a file, not a folder");
+        SettingsFile.UseShared(PlayerSettings.DefaultPath(dir));
+        return dir;
     }
 
     private static InputScript ReadScript(string path)

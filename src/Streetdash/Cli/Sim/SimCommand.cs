@@ -77,7 +77,8 @@ public static class SimCommand
                 output.WriteLine($"scene {engine.Scene.Name}, {host.Frames} frames, time scale {engine.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}");
                 if (host.Error != null) output.WriteLine("error: " + host.Error);
             }
-            return 0;
+            // A scene that is unknown or failed to load is reported above, and the exit code says so too.
+            return host.Error != null ? 1 : 0;
         }
     }
 
@@ -89,6 +90,13 @@ public static class SimCommand
         var value = text[(eq + 1)..];
         if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
             throw new UsageException($"--set {key}: the value must be a whole number, not '{value}'");
+        // Only the record's own keys: a typo would otherwise set a key nothing reads, and say nothing.
+        var keys = SimReport.RecordKeys().ToList();
+        if (!keys.Contains(key))
+        {
+            var meant = keys.FirstOrDefault(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase));
+            throw new UsageException($"--set: '{key}' is not a key of the progress record{(meant != null ? $" (did you mean '{meant}'?)" : "")}");
+        }
         return (key, v);
     }
 }

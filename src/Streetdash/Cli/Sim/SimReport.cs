@@ -95,6 +95,18 @@ public static class SimReport
             }
             w.WriteEndArray();
 
+            // A replay says what it replayed and whether it ended as recorded.
+            if (RunKeeper.Of(engine) is { ReplayedFrom: { } from } keeper)
+            {
+                w.WriteStartObject("replay");
+                w.WriteString("recorded", from.Describe());
+                if (keeper.Replayed is { } again) w.WriteString("replayed", again.Describe());
+                else w.WriteNull("replayed");
+                w.WriteBoolean("asRecorded", keeper.Replayed?.EndsAs(from) == true);
+                w.WriteBoolean("otherContent", keeper.ReplayOnOtherContent);
+                w.WriteEndObject();
+            }
+
             w.WriteBoolean("quit", engine.QuitRequested);
             w.WriteBoolean("paused", engine.Paused);
             // The button the keys or the pad would press, as the window highlights it.
