@@ -135,7 +135,7 @@ public sealed class FrameDriver
             if (Devices != null) frameDevices.TakeFrom(Devices);
             else frameDevices.Clear();
             Script?.Apply(Now, scripted!, scriptDevices, click);
-            if (scriptDevices != null) frameDevices.AddHeld(scriptDevices);
+            if (scriptDevices != null) frameDevices.AddFrom(scriptDevices);
             Engine.ReadDevices(frameDevices, Now);
             if (Script != null) AddScripted(input);
         }

@@ -113,11 +113,22 @@ public sealed class DeviceState
         Focused = source.Focused;
     }
 
-    /// <summary>Adds the keys and buttons <paramref name="other"/> holds to these (a script's keys over the devices').</summary>
-    internal void AddHeld(DeviceState other)
+    /// <summary>
+    /// Adds the keys and buttons <paramref name="other"/> holds, or held since the last take (whose memory it then
+    /// clears), to these: a script's keys over the devices'.
+    /// </summary>
+    internal void AddFrom(DeviceState other)
     {
-        for (int i = 0; i < keys.Length; i++) keys[i] |= other.keys[i];
-        for (int i = 0; i < pads.Length; i++) pads[i] |= other.pads[i];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            keys[i] |= other.keys[i] || other.keysSince[i];
+            other.keysSince[i] = false;
+        }
+        for (int i = 0; i < pads.Length; i++)
+        {
+            pads[i] |= other.pads[i] || other.padsSince[i];
+            other.padsSince[i] = false;
+        }
     }
 
     /// <summary>Whether a key or button is down here that was not in <paramref name="before"/>; <paramref name="pad"/> when only the pad's were.</summary>

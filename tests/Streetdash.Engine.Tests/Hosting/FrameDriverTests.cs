@@ -108,6 +108,22 @@ public class FrameDriverTests
         Assert.Equal(2, engine.Scene.Find("counter")!.GetComponent<Presses>()!.Escape);
     }
 
+    [Theory]
+    // Down and up again before the next frame: the frame still sees one press.
+    [InlineData("1 key Escape down\n1.001 key Escape up", 1)]
+    [InlineData("1 key Escape down\n1.5 key Escape up\n2 key Escape down\n2.2 key Escape up", 2)]
+    // A pad button bound to back.
+    [InlineData("1 pad B down\n1.001 pad B up", 1)]
+    public void A_scripts_physical_keys_reach_the_game_through_the_bindings_one_press_each(string script, int presses)
+    {
+        var engine = new GameEngine();
+        engine.Scenes.Register("test", s => s.Create("counter").Add<Presses>());
+        var driver = new FrameDriver(engine, InputScript.Parse(script), 60);
+        Assert.True(driver.Load("test"));
+        while (driver.Now < 3) driver.StepFrame();
+        Assert.Equal(presses, engine.Scene.Find("counter")!.GetComponent<Presses>()!.Escape);
+    }
+
     [Fact]
     public void A_scripted_click_on_a_missing_button_is_reported_with_its_time_and_scene()
     {
