@@ -121,7 +121,7 @@ public sealed class CourseRecording
             var tag = c.GameObject.Tag;
             if (tag is Tags.Obj or Tags.Human or Tags.Car)
             {
-                r.Hazards.Add(new HazardTrack(hazards.Count, c.GameObject.Name, tag, KindOf(c.GameObject), c.WorldBounds));
+                r.Hazards.Add(new HazardTrack(hazards.Count, c.GameObject.Name, tag, KindOf(c.GameObject), c.WorldBounds, FliesOff(c.GameObject)));
                 hazards.Add(c);
             }
             else if (tag == Tags.SodaR) r.Cans.Add(new CanSpot(r.Cans.Count, c.GameObject.Name, c.WorldBounds));
@@ -238,6 +238,22 @@ public sealed class CourseRecording
             for (var o = hazards[i].GameObject; o != null; o = o.Parent)
                 if (targets.Contains(o)) { reach.Add(tracks[i].Start.Center); break; }
         return reach;
+    }
+
+    /// <summary>Whether a body on the object throws it off when the runner strikes it.</summary>
+    private static bool FliesOff(GameObject go)
+    {
+        foreach (var c in go.Components)
+        {
+            switch (c)
+            {
+                case Game.StageObjects.BodyEnemy e when e.human || e.car || e.pole || e.obj || e.straight || e.appear:
+                case Game.StageObjects.BodyThrower or Game.StageObjects.BodyCago or Game.StageObjects.BodyHotel
+                    or Game.StageObjects.BodyGravity or Game.StageObjects.BodyTrash:
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>

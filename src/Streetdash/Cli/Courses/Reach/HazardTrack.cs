@@ -9,8 +9,9 @@ namespace Streetdash.Cli;
 /// </summary>
 public sealed class HazardTrack
 {
-    public HazardTrack(int index, string name, string tag, string kind, Aabb start)
+    public HazardTrack(int index, string name, string tag, string kind, Aabb start, bool fliesOff)
     {
+        FliesOff = fliesOff;
         Index = index;
         Name = name;
         Tag = tag;
@@ -26,6 +27,9 @@ public sealed class HazardTrack
     public string Kind { get; }
 
     public Aabb Start { get; }
+
+    /// <summary>Whether a body on it throws it off the road when the runner strikes it (rolling).</summary>
+    public bool FliesOff { get; }
     public double FirstMove { get; set; } = double.NaN;
     public double FirstSight { get; set; } = double.NaN;
     public double Meet { get; set; } = double.NaN;
