@@ -30,7 +30,8 @@ public sealed record AuthorRunCheck(string File, RunEnding? Ending, int Cans, do
         if (again == null) return new AuthorRunCheck(name, null, 0, run.Seconds, $"the author's run {name} never ends when replayed");
         var ending = again.Header.Ending;
         string? problem = ending == RunEnding.Goal ? null
-            : $"the author's run {name} no longer reaches the goal: {RunRecording.EndingName(ending)} after {again.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s with {again.Header.Cans} cans";
+            : $"the author's run {name} no longer reaches the goal: {RunRecording.EndingName(ending)} after {again.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s with {again.Header.Cans} cans" +
+                $" (record it again: streetdash courses record {(AuthorRun.IsBuiltIn(target) ? $"{target.Code} --out src/Streetdash.Content/Courses/Files" : target.Name)})";
         return new AuthorRunCheck(name, ending, again.Header.Cans, again.Seconds, problem);
     }
 
