@@ -56,16 +56,23 @@ public sealed class StageRunTests : IDisposable
         recorder.Dispose();
 
         var sound = WavRecording.Load(wav);
-        // Nothing sounds in the stage before the music starts.
+        // Nothing sounds in the stage before the music starts: its onset in the recording lines up the game's own
+        // report of its plays (a busy machine may slow the run, so the cans fall where the game says, not at fixed times).
         var start = sound.Onset(0.003);
         Assert.True(start != null, $"no music in {sound.Seconds:0.0} s of recording");
-        Assert.True(sound.Seconds >= start!.Value + 8, $"the recording ends {sound.Seconds - start.Value:0.0} s after the music starts");
-        double music = WavRecording.Dbfs(sound.SoundingRms(start.Value + 3, start.Value + 8, out double share));
+        var plays = game.Sounds();
+        var (_, musicAt) = plays.First(p => !p.Clip.StartsWith("SE/", StringComparison.Ordinal));
+        var cans = plays.Where(p => p.Clip == "SE/pickup").Select(p => p.At - musicAt + start!.Value).ToList();
+        Assert.True(cans.Count == 3, $"the runner took {cans.Count} cans, not the centre lane's three: {string.Join(", ", plays)}");
+        // The music alone: from 3 s in (or after the last can), for 5 s.
+        double from = Math.Max(start!.Value + 3, cans[^1] + 0.5);
+        Assert.True(sound.Seconds >= from + 5, $"the recording ends {sound.Seconds - start.Value:0.0} s after the music starts");
+        double music = WavRecording.Dbfs(sound.SoundingRms(from, from + 5, out double share));
         Assert.True(share > 0.75, $"the audio device played only {share:P0} of the run's music");
         Assert.InRange(music, -28, -20);
         // The cans still stand out over the music.
-        double cans = WavRecording.Dbfs(sound.Rms(start.Value + 0.9, start.Value + 2.5));
-        Assert.True(cans > music + 2, $"the can pick-ups ({cans:0.0} dBFS) are lost in the music ({music:0.0} dBFS)");
+        double pickups = WavRecording.Dbfs(Math.Sqrt(cans.Average(t => Math.Pow(sound.Rms(t, t + 0.25), 2))));
+        Assert.True(pickups > music + 2, $"the can pick-ups ({pickups:0.0} dBFS at {string.Join(", ", cans.Select(t => $"{t:0.00} s"))}) are lost in the music ({music:0.0} dBFS)");
     }
 
     public void Dispose() => folder.Delete(recursive: true);
