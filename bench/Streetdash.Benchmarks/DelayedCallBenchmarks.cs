@@ -21,16 +21,16 @@ public class DelayedCallBenchmarks
     public void Setup()
     {
         (engine, target, behaviour) = PingTarget.Make();
-        for (int i = 0; i < Pending; i++) engine.DelayedCalls.Schedule(behaviour, "ping", 1e6f + i);
+        for (int i = 0; i < Pending; i++) engine.DelayedCalls.Schedule(behaviour, nameof(PingTarget.Ping), 1e6f + i);
     }
 
     [Benchmark(Baseline = true, Description = "send (at once)")]
-    public void Send() => engine.Send(target, "ping");
+    public void Send() => engine.Send(target, nameof(PingTarget.Ping));
 
     [Benchmark(Description = "delayed call scheduled and fired")]
     public void ScheduleAndFire()
     {
-        engine.DelayedCalls.Schedule(behaviour, "ping", 0);
+        engine.DelayedCalls.Schedule(behaviour, nameof(PingTarget.Ping), 0);
         engine.DelayedCalls.RunDue();
     }
 }

@@ -10,10 +10,10 @@ public sealed class PingTarget : Behaviour, IPing
     public int Count;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public void ping() => Count++;
+    public void Ping() => Count++;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public void say(string text) => Count += text.Length;
+    public void Say(string text) => Count += text.Length;
 
     /// <summary>An engine with one object carrying one target, loaded.</summary>
     public static (GameEngine Engine, GameObject Object, PingTarget Target) Make()

@@ -31,18 +31,18 @@ public class SendBenchmarks
         direct = t;
         mixed = [t, new OtherPing(), new ThirdPing(), new FourthPing()];
         behaviour = t;
-        cachedDelegate = OperationTable.For(typeof(PingTarget)).Find("ping")!;
-        cachedMethod = typeof(PingTarget).GetMethod("ping")!;
+        cachedDelegate = OperationTable.For(typeof(PingTarget)).Find(nameof(PingTarget.Ping))!;
+        cachedMethod = typeof(PingTarget).GetMethod(nameof(PingTarget.Ping))!;
     }
 
     [Benchmark(Baseline = true, Description = "direct interface call")]
-    public void DirectCall() => direct.ping();
+    public void DirectCall() => direct.Ping();
 
     // The call above is made through one class only, so the JIT guesses that class and calls it directly behind a
     // type check. A call site that meets four classes in turn keeps the interface dispatch a real send site meets
     // (many classes): no guess pays off.
     [Benchmark(Description = "interface call the JIT cannot devirtualise (four classes in turn)")]
-    public void InterfaceCallFourClasses() => mixed[turn++ & 3].ping();
+    public void InterfaceCallFourClasses() => mixed[turn++ & 3].Ping();
 
     [Benchmark(Description = "cached delegate")]
     public void CachedDelegate() => cachedDelegate(behaviour);
@@ -53,7 +53,7 @@ public class SendBenchmarks
     [Benchmark(Description = "(type, name)-cached reflection send")]
     public void ReflectionSend()
     {
-        var key = (behaviour.GetType(), "ping");
+        var key = (behaviour.GetType(), nameof(PingTarget.Ping));
         if (!methods.TryGetValue(key, out var method)) methods[key] = method = key.Item1.GetMethod(key.Item2, Type.EmptyTypes);
         method?.Invoke(behaviour, null);
     }
@@ -62,26 +62,26 @@ public class SendBenchmarks
     private sealed class OtherPing : IPing
     {
         public int Count;
-        [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count++;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void Ping() => Count++;
     }
 
     private sealed class ThirdPing : IPing
     {
         public int Count;
-        [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count += 2;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void Ping() => Count += 2;
     }
 
     private sealed class FourthPing : IPing
     {
         public int Count;
-        [MethodImpl(MethodImplOptions.NoInlining)] public void ping() => Count += 3;
+        [MethodImpl(MethodImplOptions.NoInlining)] public void Ping() => Count += 3;
     }
 
     [Benchmark(Description = "send")]
-    public void Send() => engine.Send(target, "ping");
+    public void Send() => engine.Send(target, nameof(PingTarget.Ping));
 
     [Benchmark(Description = "send with a text argument")]
-    public void SendWithText() => engine.Send(target, "say", "hello");
+    public void SendWithText() => engine.Send(target, nameof(PingTarget.Say), "hello");
 
     [Benchmark(Description = "send of an unknown name")]
     public void SendUnknown() => engine.Send(target, "nobodyHasThis");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Streetdash.Content.Figures;
-using Streetdash.Engine;
 using Streetdash.Content.Scenes;
+using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
 using M = Streetdash.Content.Courses.CourseMaterials;

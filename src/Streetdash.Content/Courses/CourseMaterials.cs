@@ -31,6 +31,7 @@ public static class CourseMaterials
     public static readonly Material StripeWhite = M("stripe-white", "#F6F6F2");
     public static readonly Material StripeRed = new("stripe-red", Color.FromHex("#E0302B")) { Emission = 0.15f };
     public static readonly Material Steel = M("steel", "#8C939E");
+    public static readonly Material FencePanel = M("fence-panel", "#D8642A");
 
     public static readonly Material LaneYellow = M("lane-yellow", "#F2C94C");
     public static readonly Material Hedge = M("hedge", "#3F8F4A");

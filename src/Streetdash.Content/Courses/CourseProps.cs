@@ -64,5 +64,12 @@ public static class CourseProps
         float w = width / stripes;
         for (int i = 0; i < stripes; i++)
             StreetKit.Solid(barrier, Mesh.Box, i % 2 == 0 ? M.StripeRed : M.StripeWhite, new(w, 0.42f, 0.14f), new(-width / 2 + w * (i + 0.5f), height - 0.25f, 0));
+        // Taller than a low board, the barrier is a fence panel down to the road: what kills is drawn solid, so no
+        // gap under the board looks like a way through.
+        if (height > LowBoard)
+            StreetKit.Solid(barrier, Mesh.Box, M.FencePanel, new(width - 0.1f, height - 0.5f, 0.1f), new(0, (height - 0.5f) / 2, 0));
     }
+
+    /// <summary>The tallest barrier that is a board on legs, the height a runner can see under and jump.</summary>
+    public const float LowBoard = 1.6f;
 }

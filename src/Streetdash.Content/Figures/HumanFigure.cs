@@ -1,6 +1,6 @@
 using System.Numerics;
-using Streetdash.Engine;
 using Streetdash.Content.Materials;
+using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Figures;

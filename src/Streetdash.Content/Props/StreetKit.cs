@@ -1,6 +1,6 @@
 using System.Numerics;
-using Streetdash.Engine;
 using Streetdash.Content.Materials;
+using Streetdash.Engine;
 
 namespace Streetdash.Content.Props;
 

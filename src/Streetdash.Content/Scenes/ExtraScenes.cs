@@ -1,5 +1,5 @@
-using Streetdash.Content.Showpieces;
 using Streetdash.Content.ShowAudio;
+using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 

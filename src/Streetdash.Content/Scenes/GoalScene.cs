@@ -4,14 +4,15 @@ using Streetdash.Content.Figures;
 using Streetdash.Content.Props;
 using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Screens;
 using P = Streetdash.Content.Materials.ScreenPalette;
 
 namespace Streetdash.Content.Scenes;
 
 /// <summary>
-/// "06_GOAL", the goal screen: past the finish arch, among confetti and a stack of cans, the runner walks in and
-/// strikes the verdict's pose while the tally and then the verdict appear on the left.
+/// "06_GOAL", the goal screen: on the street of the world just run, past the finish arch, among confetti and a stack
+/// of cans, the runner walks in and strikes the verdict's pose while the tally and then the verdict appear on the left.
 /// </summary>
 public static class GoalScene
 {
@@ -20,18 +21,13 @@ public static class GoalScene
 
     public static void Build(Scene scene)
     {
-        // The camera looks back along -z, so world +x runs to the left of the screen.
+        // The camera looks back along -z, so world +x runs to the left of the screen; the street of the world just
+        // run is turned round to face it, its sun behind the camera so the faces turned toward it are lit.
         ScreenUi.Camera(scene, new Vector3(0, 4.2f, 18), 8, 180);
-        var set = scene.Create("set");
-        Backdrops.Sunny(scene.Environment);
-        // The sun stands behind the camera here, so the faces turned toward it are lit.
-        scene.Environment.LightDirection = Vector3.Normalize(new Vector3(0.4f, -0.85f, -0.6f));
-        ScreenKit.Road(scene, set, -2, 12);
-        ScreenKit.Ground(scene, set, Materials.Palette.Sidewalk, new(0, 0.02f, 5.5f), new(260, 3));
-        ScreenKit.Ground(scene, set, Materials.Palette.Grass, new(0, 0, 19), new(260, 24));
-        ScreenKit.Ground(scene, set, Materials.Palette.Grass, new(0, 0, -40), new(260, 50));
+        int world = scene.Engine.Store.GetInt(ProgressKeys.STNUM) / 10;
+        Backdrops.TurnRound(scene, Backdrops.World(scene, world));
+        var set = scene.Create("finish");
         ScreenKit.FinishArch(scene, set, new Vector3(-2, 0, -9), 18);
-        for (int i = 0; i < 10; i++) StreetKit.House(scene, set, new Vector3(-55 + i * 12, 0, -24), 180, i + 1);
         ScreenKit.Flag(scene, set, new Vector3(-13, 0, -7), P.Confetti1);
         ScreenKit.Flag(scene, set, new Vector3(9, 0, -7), P.Confetti2);
         for (int k = 0; k < 6; k++) ScreenKit.Can(scene, set, new Vector3(-9.5f + k % 3 * 1.2f, k / 3 * 1.8f, -3.5f + k % 2 * 0.3f), 0.9f);
@@ -50,7 +46,7 @@ public static class GoalScene
 
         Ui.Image(scene, "ResultPanel", Ui.TopLeft, new Vector2(280, 300), new Vector2(460, 420), Ui.Panel, 0.15f);
         Ui.Text(scene, "ResultTitle", "GOAL!", Ui.TopLeft, new Vector2(280, 135), new Vector2(420, 70), 64, Ui.Accent);
-        Ui.Plated(Ui.Text(scene, "AssistMark", "", Ui.TopLeft, new Vector2(280, 482), new Vector2(420, 30), 20, Ui.Accent)).GameObject.Add<AssistMark>();
+        Ui.Plated(Ui.Text(scene, "AssistMark", "", Ui.TopLeft, new Vector2(280, 478), new Vector2(420, 44), 18, Ui.Accent)).GameObject.Add<AssistMark>();
         Ui.Text(scene, "TallyCaption", "CANS", Ui.TopLeft, new Vector2(280, 205), new Vector2(420, 30), 24, ScreenUi.Muted);
         var tally = Ui.Text(scene, "Tally", "", Ui.TopLeft, new Vector2(280, 255), new Vector2(420, 70), 68, Color.White);
         tally.GameObject.Add<RESULT_SCORE>().DRAW_TIME = 2.6f;

@@ -13,7 +13,8 @@ namespace Streetdash.Content.Scenes;
 
 /// <summary>
 /// "11_INTER", the checkpoint between the courses of a challenge: the runner catches its breath on the challenge's
-/// street under the checkpoint arch, pushes off, and dashes toward the next course on a tap. The dressing for the
+/// street under the checkpoint arch beside the cans carried so far, pushes off, and dashes toward the next course on
+/// a tap. The dressing for the
 /// first or the second checkpoint stays; the other goes.
 /// </summary>
 public static class InterScene
@@ -37,6 +38,13 @@ public static class InterScene
         RunnerColours.Dress(runner);
         runner.Add<InterPlayerAnim>().seRun = ScreenUi.Sound(scene, "DashSound", ScreenSounds.Dash);
         next.INTER_PLAYER = runner;
+
+        // The cans carried on, on a panel of their own left of the runner, clear of the banner and the prompt.
+        Ui.Image(scene, "CarriedPanel", Ui.TopLeft, new Vector2(200, 330), new Vector2(300, 170), Ui.Panel, 0.15f);
+        Ui.Text(scene, "CarriedCaption", "CANS CARRIED", Ui.TopLeft, new Vector2(200, 272), new Vector2(280, 30), 24, ScreenUi.Muted);
+        var carried = controller.Add<InterCanTally>();
+        carried.cans = Ui.Text(scene, "CarriedCans", "", Ui.TopLeft, new Vector2(200, 330), new Vector2(280, 70), 68, Ui.Accent);
+        carried.next = Ui.Text(scene, "CarriedNext", "", Ui.TopLeft, new Vector2(200, 388), new Vector2(280, 30), 22, Color.White);
 
         ScreenUi.Music(scene, ScreenSounds.StreetAmbience, 0.45f);
         var prompt = Ui.Plated(Ui.Text(scene, "TapToNext", "", Ui.Bottom, new Vector2(0, -100), new Vector2(600, 64), 50, Color.White));

@@ -13,8 +13,8 @@ using P = Streetdash.Content.Materials.ScreenPalette;
 namespace Streetdash.Content.Scenes;
 
 /// <summary>
-/// "05_OVER", the game-over screen: a street at dusk where the runner's pursuers charge across from the left, while
-/// the runner and a passer-by come in from the right and stop to watch. In an armed chase a banana peel and a wet
+/// "05_OVER", the game-over screen: the street of the world just run, toward evening, where the runner's pursuers
+/// charge across from the left while the runner and a passer-by come in from the right and stop to watch. In an armed chase a banana peel and a wet
 /// floor sign lie in the road to trip the weak.
 /// </summary>
 public static class OverScene
@@ -25,16 +25,11 @@ public static class OverScene
     public static void Build(Scene scene)
     {
         ScreenUi.Camera(scene, new Vector3(0, 3.8f, -14), 7, 0, 50);
-        Dusk(scene.Environment);
-        var set = scene.Create("set");
-        ScreenKit.Road(scene, set, 2, 12, P.NightAsphalt);
-        ScreenKit.Ground(scene, set, Palette.Sidewalk, new(0, 0.02f, -14), new(260, 20));
-        for (int i = 0; i < 12; i++)
-        {
-            var block = ScreenKit.Building(scene, set, new Vector3(-66 + i * 12, 0, 18 + i % 2 * 2), 0, i + 3, 3 + i * 5 % 4);
-            if (i % 3 == 1) StreetKit.Solid(block, Mesh.Box, P.Neon, new Vector3(4, 0.6f, 0.2f), new Vector3(0, 4.2f, -4.9f));
-        }
-        for (int i = -4; i <= 4; i++) StreetKit.LampPost(scene, set, new Vector3(i * 14 + 4, 0, 10.5f), -90);
+        // The street of the world just run, at the hour the run went wrong.
+        int world = scene.Engine.Store.GetInt(ProgressKeys.STNUM) / 10;
+        Backdrops.World(scene, world);
+        Evening(scene.Environment);
+        var set = scene.Create("pavement");
         // The near pavement: a bench, planters and a newspaper box between the camera and the chase.
         ScreenKit.Bench(scene, set, new Vector3(-8.5f, 0, -5.6f), 180);
         StreetKit.Tree(scene, set, new Vector3(-13, 0, -5.8f), 0.6f);
@@ -82,16 +77,11 @@ public static class OverScene
         ScreenUi.ReplayButton(scene, Ui.Bottom, new Vector2(-280, -140), click);
     }
 
-    private static void Dusk(SceneEnvironment env)
+    // The world's own light, lowered and warmed toward evening: the chase reads as the end of the run.
+    private static void Evening(SceneEnvironment env)
     {
-        env.SkyTop = Color.FromHex("#1C2350");
-        env.SkyHorizon = Color.FromHex("#B0608A");
-        env.FogColor = Color.FromHex("#5A4A78");
-        env.FogStart = 40;
-        env.FogEnd = 190;
-        env.LightColor = new Color(0.75f, 0.7f, 0.95f);
-        env.AmbientColor = new Color(0.45f, 0.42f, 0.6f);
-        env.LightDirection = Vector3.Normalize(new Vector3(0.4f, -0.7f, 0.6f));
+        env.LightColor = new Color(env.LightColor.R * 0.9f, env.LightColor.G * 0.78f, env.LightColor.B * 0.72f);
+        env.AmbientColor = new Color(env.AmbientColor.R * 0.85f, env.AmbientColor.G * 0.8f, env.AmbientColor.B * 0.85f);
     }
 
     /// <summary>

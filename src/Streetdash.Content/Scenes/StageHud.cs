@@ -1,5 +1,6 @@
 using System.Numerics;
 using Streetdash.Content.Audio;
+using Streetdash.Content.Courses;
 using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 using Streetdash.Game.Run;
@@ -12,18 +13,33 @@ public static class StageHud
     private static readonly Color CanRed = Color.FromHex("#E8232E");
     private static readonly Color CanSilver = Color.FromHex("#DDE3EA");
 
-    /// <summary>A can icon and the large count; the counter's object carries the label, the pick-up sound and the behaviour.</summary>
-    public static GameObject CanCounter(Scene scene)
+    /// <summary>
+    /// A can icon and the large count; the counter's object carries the label, the pick-up sound and the behaviour,
+    /// and the pop that a pickup sets off on the icon, the count and a burst at the runner.
+    /// </summary>
+    public static GameObject CanCounter(Scene scene, GameObject runner)
     {
         Ui.Image(scene, "CanPanel", Ui.TopLeft, new(24, 24), new(236, 104), Ui.Panel, 0.35f).Pivot = Vector2.Zero;
-        Ui.Image(scene, "CanIcon", Ui.TopLeft, new(48, 38), new(46, 76), CanRed, 0.3f, order: 1).Pivot = Vector2.Zero;
-        Ui.Image(scene, "CanIconTop", Ui.TopLeft, new(51, 34), new(40, 10), CanSilver, 0.5f, order: 2).Pivot = Vector2.Zero;
-        Ui.Image(scene, "CanIconBand", Ui.TopLeft, new(48, 64), new(46, 18), Color.White, 0, order: 2).Pivot = Vector2.Zero;
+        var icon = Ui.Image(scene, "CanIcon", Ui.TopLeft, new(48, 38), new(46, 76), CanRed, 0.3f, order: 1);
+        var top = Ui.Image(scene, "CanIconTop", Ui.TopLeft, new(51, 34), new(40, 10), CanSilver, 0.5f, order: 2);
+        var band = Ui.Image(scene, "CanIconBand", Ui.TopLeft, new(48, 64), new(46, 18), Color.White, 0, order: 2);
+        icon.Pivot = top.Pivot = band.Pivot = Vector2.Zero;
         var label = Ui.Text(scene, StageObjectNames.CanCounter, "0", Ui.TopLeft, new(112, 24), new(140, 104), 84, Color.White, TextAlign.Left);
         label.Pivot = Vector2.Zero;
         var counter = label.GameObject;
         counter.Add(new AudioSource { Clip = scene.Engine.Resources.LoadClip(SoundPaths.Pickup) });
-        counter.Add<Gui_GetSoda>();
+        var count = counter.Add<Gui_GetSoda>();
+
+        var pop = counter.Add<CanPop>();
+        pop.counter = count;
+        pop.ICON = [icon, top, band];
+        pop.LABEL = label;
+        pop.FLASH = Ui.Accent;
+        var burst = scene.Create("CanBurst", runner);
+        var bits = new MeshRenderer[12];
+        for (int i = 0; i < bits.Length; i++)
+            bits[i] = burst.Add(new MeshRenderer(Mesh.Box, (i % 3) switch { 0 => CourseMaterials.CanRed, 1 => CourseMaterials.CanSilver, _ => CourseMaterials.GoalPost }, new Vector3(0.34f, 0.34f, 0.34f)));
+        pop.PIECES = bits;
         return counter;
     }
 
@@ -96,9 +112,9 @@ public static class StageHud
         return prompts;
     }
 
-    /// <summary>The mark of an assisted run, top centre between the can counter and the stamina bar.</summary>
+    /// <summary>The mark of an assisted run, under the can counter (the top centre is a replay's).</summary>
     public static UIText AssistNote(Scene scene) =>
-        Ui.Plated(Ui.Text(scene, "AssistNote", "", Ui.Top, new(0, 40), new(560, 34), 24, Ui.Accent));
+        Ui.Plated(Ui.Text(scene, "AssistNote", "", Ui.TopLeft, new(142, 152), new(236, 40), 26, Ui.Accent));
 
     /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
     public static UIText DeathSkipNote(Scene scene)

@@ -48,7 +48,7 @@ public static class StageScene
         var soundEnv = AudioObject(scene, StageObjectNames.SoundEnv, SoundPaths.GoalChallenge, SoundPaths.Goal);
         soundEnv.Add<SOUND_ENV>();
 
-        player.GUI_GETSODA = StageHud.CanCounter(scene);
+        player.GUI_GETSODA = StageHud.CanCounter(scene, runner);
         player.GUI_STAMINA = StageHud.StaminaBar(scene, runner);
         (player.Lstick, player.Rstick) = StageHud.Sticks(scene);
         player.mate = StageHud.OpeningHint(scene);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Streetdash.Engine;
 using Streetdash.Content.Figures;
+using Streetdash.Engine;
 using static Streetdash.Content.Figures.HumanRig;
 
 namespace Streetdash.Content.Showpieces;

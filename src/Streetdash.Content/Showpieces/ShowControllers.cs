@@ -1,5 +1,5 @@
-using Streetdash.Engine;
 using Streetdash.Content.Figures;
+using Streetdash.Engine;
 using Streetdash.Game.Contracts;
 
 namespace Streetdash.Content.Showpieces;

@@ -106,8 +106,12 @@ public readonly struct OrientedBox : IEquatable<OrientedBox>
         {
             var l = i switch
             {
-                0 => moving.AxisX, 1 => moving.AxisY, 2 => moving.AxisZ,
-                3 => solid.AxisX, 4 => solid.AxisY, 5 => solid.AxisZ,
+                0 => moving.AxisX,
+                1 => moving.AxisY,
+                2 => moving.AxisZ,
+                3 => solid.AxisX,
+                4 => solid.AxisY,
+                5 => solid.AxisZ,
                 _ => Vector3.Cross(moving.Axis((i - 6) / 3), solid.Axis((i - 6) % 3)),
             };
             float len = l.Length();

@@ -15,6 +15,9 @@ public sealed class InputRecording
     /// <summary>Sections a recording may be cut into.</summary>
     public const int MaxSections = 16;
 
+    /// <summary>Keys a start record may hold: as many as fit in a record file, each taking at least five bytes there.</summary>
+    public const int MaxRecordKeys = FileKeyValueStore.MaxBytes / 5;
+
     /// <summary>The frame rates a recording may be stepped at.</summary>
     public const int MaxFramesPerSecond = 1000;
 

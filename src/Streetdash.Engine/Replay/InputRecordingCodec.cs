@@ -68,8 +68,9 @@ public static class InputRecordingCodec
         if (!float.IsFinite(start.TimeScale) || start.TimeScale < 0 || start.TimeScale > InputRecording.MaxTimeScale)
             throw new InvalidDataException($"time scale {start.TimeScale} is out of range");
 
-        int keys = r.ReadCount(int.MaxValue, MinKeyBytes, "record keys");
-        var record = new Dictionary<string, int>(keys, StringComparer.Ordinal);
+        int keys = r.ReadCount(InputRecording.MaxRecordKeys, MinKeyBytes, "record keys");
+        // Sized for a record as the game keeps it; a larger one grows as its keys are really read.
+        var record = new Dictionary<string, int>(Math.Min(keys, 256), StringComparer.Ordinal);
         for (int i = 0; i < keys; i++)
             if (!record.TryAdd(r.ReadString(), r.ReadInt32())) throw new InvalidDataException("a record key comes twice");
 
@@ -114,6 +115,7 @@ public static class InputRecordingCodec
         if (!float.IsFinite(run.StartTimeScale) || run.StartTimeScale < 0 || run.StartTimeScale > InputRecording.MaxTimeScale)
             return $"time scale {run.StartTimeScale} is out of range";
         if (run.Frames > InputRecording.MaxFrames) return $"{run.Frames} frames are more than {InputRecording.MaxFrames}";
+        if (run.StartRecord.Count > InputRecording.MaxRecordKeys) return $"{run.StartRecord.Count} record keys are more than {InputRecording.MaxRecordKeys}";
         if (run.Sections.Count > InputRecording.MaxSections) return $"{run.Sections.Count} sections are more than {InputRecording.MaxSections}";
         foreach (var (s, n) in run.Sections)
             if (s < 0 || n < 0 || (long)s + n > run.Frames) return "a section lies outside the frames";

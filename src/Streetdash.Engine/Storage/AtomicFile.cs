@@ -18,7 +18,8 @@ public static partial class AtomicFile
     /// <summary>
     /// Writes <paramref name="content"/> as the whole of <paramref name="path"/>, making its folder when missing.
     /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when the write cannot happen;
-    /// the file is then as it was.
+    /// the file is then as it was. Throws <see cref="IOException"/> too when the system cannot flush the folder after
+    /// the rename: the new content is in place but not known to be on disk, so it counts as not yet saved.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {

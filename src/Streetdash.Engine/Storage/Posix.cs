@@ -18,6 +18,10 @@ internal static class Posix
     private const int NoSuchFile = 2;
     private const int PermissionDenied = 13;
     private const int NotAFolder = 20;
+    private const int Interrupted = 4;
+    private const int InvalidArgument = 22;
+    private const int LinuxNotSupported = 95;
+    private const int MacNotSupported = 45;
 
     public enum Kind
     {
@@ -51,7 +55,11 @@ internal static class Posix
         return reader.ReadToEnd();
     }
 
-    /// <summary>Asks the system to put a folder's entries on disk (after a rename into it); failures change nothing.</summary>
+    /// <summary>
+    /// Puts a folder's entries on disk (after a rename into it). Throws <see cref="IOException"/> when the system
+    /// reports that it could not; a folder that cannot be opened for reading, or a file system that does not sync
+    /// folders, leaves nothing more to do.
+    /// </summary>
     public static void FlushFolder(string folder)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
@@ -59,8 +67,25 @@ internal static class Posix
         int flags = OperatingSystem.IsLinux() ? 0x10000 | 0x80000 : 0x100000 | 0x1000000;
         int fd = open(folder, flags);
         if (fd < 0) return;
-        fsync(fd);
-        close(fd);
+        int syncError = fsync(fd) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        int closeError = close(fd) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        var failure = FlushFailure(folder, syncError, closeError);
+        if (failure != null) throw failure;
+    }
+
+    /// <summary>
+    /// What the errors of a folder's fsync and close (0 for none) mean: null when nothing was lost (a file system
+    /// that cannot sync folders; a close interrupted, after which Linux has freed the descriptor all the same),
+    /// otherwise the error to report.
+    /// </summary>
+    internal static IOException? FlushFailure(string folder, int syncError, int closeError)
+    {
+        int notSupported = OperatingSystem.IsMacOS() ? MacNotSupported : LinuxNotSupported;
+        if (syncError != 0 && syncError != InvalidArgument && syncError != notSupported)
+            return new IOException($"the folder {folder} could not be flushed to disk: {Marshal.GetPInvokeErrorMessage(syncError)}");
+        if (closeError != 0 && closeError != Interrupted)
+            return new IOException($"the folder {folder} could not be closed: {Marshal.GetPInvokeErrorMessage(closeError)}");
+        return null;
     }
 
     /// <summary>

@@ -501,6 +501,8 @@ public sealed class RunKeeper : IRunTap
             FontSize = 42,
             Color = Color.FromHex("#FF5A4A"),
             Order = 50,
+            // It stands on the 3D view: on a plate it reads over a bright sky too.
+            Plated = true,
         });
         if (note != null) ShowNote(scene, note);
     }
@@ -518,6 +520,7 @@ public sealed class RunKeeper : IRunTap
                 FontSize = 24,
                 Color = Color.FromHex("#FF5A4A"),
                 Order = 50,
+                Plated = true,
             };
             scene.Create(ReplayNoteObject).Add(label);
         }

@@ -47,26 +47,26 @@ public sealed class OverController : Behaviour
         switch (RandomRange(3))
         {
             case 0:
-                {
-                    int draw = RandomRange(16);
-                    name = SingleNames[draw];
-                    if (draw == 5 || draw == 6) Invoke(nameof(SoundHazard), 3);
-                    operation = nameof(PursueController.Single);
-                    break;
-                }
+            {
+                int draw = RandomRange(16);
+                name = SingleNames[draw];
+                if (draw == 5 || draw == 6) Invoke(nameof(SoundHazard), 3);
+                operation = nameof(PursueController.Single);
+                break;
+            }
             case 1:
                 objside.SetActive(true);
                 name = WeaponNames[RandomRange(8)];
                 operation = nameof(PursueController.Wepon);
                 break;
             default:
-                {
-                    int draw = test ? Math.Min(Math.Max(testnum, 0), 8) : RandomRange(9);
-                    name = PackNames[draw];
-                    if (draw == 1 || draw == 3 || draw >= 7) Invoke(nameof(SoundPolice), 3);
-                    operation = nameof(PursueController.Pack);
-                    break;
-                }
+            {
+                int draw = test ? Math.Min(Math.Max(testnum, 0), 8) : RandomRange(9);
+                name = PackNames[draw];
+                if (draw == 1 || draw == 3 || draw >= 7) Invoke(nameof(SoundPolice), 3);
+                operation = nameof(PursueController.Pack);
+                break;
+            }
         }
         GameObject.Name = name;
         Send(pursue, operation, GameObject.Name);

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Streetdash.Engine;
 using Streetdash.EndToEnd.Tests.Harness;
+using Streetdash.Engine;
 
 namespace Streetdash.EndToEnd.Tests.Game;
 

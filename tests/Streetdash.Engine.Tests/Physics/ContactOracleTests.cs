@@ -175,16 +175,16 @@ public class ContactOracleTests
             var expected = new List<(int, int)>();
             var nowTouching = new HashSet<(int, int)>();
             for (int i = 0; i < live.Count; i++)
-            for (int j = i + 1; j < live.Count; j++)
-            {
-                var (ga, ca, a) = live[i];
-                var (gb, cb, b) = live[j];
-                if (!ca.IsTrigger && !cb.IsTrigger) continue;
-                var key = (Math.Min(ga.Id, gb.Id), Math.Max(ga.Id, gb.Id));
-                if (OrientedBox.Overlaps(a, b)) nowTouching.Add(key);
-                if (touching.Contains(key)) continue;
-                if (OrientedBox.OverlapsWhileMoving(Before(ca, a), a, Before(cb, b), b)) expected.Add(key);
-            }
+                for (int j = i + 1; j < live.Count; j++)
+                {
+                    var (ga, ca, a) = live[i];
+                    var (gb, cb, b) = live[j];
+                    if (!ca.IsTrigger && !cb.IsTrigger) continue;
+                    var key = (Math.Min(ga.Id, gb.Id), Math.Max(ga.Id, gb.Id));
+                    if (OrientedBox.Overlaps(a, b)) nowTouching.Add(key);
+                    if (touching.Contains(key)) continue;
+                    if (OrientedBox.OverlapsWhileMoving(Before(ca, a), a, Before(cb, b), b)) expected.Add(key);
+                }
             expected.Sort();
             reported.Sort();
             if (!expected.SelectMany(k => new[] { k, k }).SequenceEqual(reported))

@@ -47,7 +47,7 @@ internal static class FileSystemKit
             }
             finally
             {
-                setfsuid(old);
+                _ = setfsuid(old);
             }
         });
         thread.Start();

@@ -37,6 +37,16 @@ public sealed class OutsideFileCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_script_that_is_not_UTF_8_is_a_bad_argument()
+    {
+        var script = Path.Combine(dir, "run.txt");
+        File.WriteAllBytes(script, [.. "0 key Escape down # caf"u8, 0xE9, .. "\n"u8]);
+        var (code, _, err) = Run("sim", "--script", script, "--seconds", "0.1", "--json");
+        Assert.Equal(2, code);
+        Assert.Contains($"--script: '{script}' is not UTF-8 text", Assert.Single(err.Trim().Split('\n')));
+    }
+
+    [Fact]
     public void The_settings_folder_given_is_the_only_settings_file_read()
     {
         File.WriteAllText(Path.Combine(dir, "settings.json"), """{"adApplicationId": "\udc00", "masterVolum": 40}""");

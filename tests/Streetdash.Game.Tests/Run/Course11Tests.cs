@@ -10,19 +10,15 @@ namespace Streetdash.Game.Tests.Run;
 public class Course11Tests
 {
     /// <summary>
-    /// A run that collects every can of 1-1: drifts, taps of the left stick, a jump over the low barrier and a roll
-    /// through each crowd, keyed by the z where the move starts.
+    /// A run that collects every can of 1-1: taps of the left stick past the parked car and back, a drift through the
+    /// chicane, a jump over the barrier across the road, a roll through the street party, keyed by the z where the
+    /// move starts.
     /// </summary>
     private static readonly (string Move, float Z)[] GoodRun =
     {
-        ("driftL", 260), ("driftR", 540), ("driftL", 720), ("driftR", 890),
-        ("left", 1050), ("right", 1250), ("driftR", 1350), ("left", 1450),
-        ("right", 1700), ("driftR", 1720), ("left", 1800), ("jump", 1960),
-        ("roll", 2470),
-        ("driftR", 2820), ("driftL", 2910), ("driftR", 3130), ("driftR", 3200),
-        ("driftL", 3400), ("driftR", 3500), ("driftL", 3600), ("driftR", 3700), ("driftL", 3800),
-        ("roll", 4370),
-        ("driftR", 4560), ("left", 4720), ("driftR", 4880), ("left", 5000), ("driftL", 5120), ("right", 5250),
+        ("left", 480), ("right", 1150), ("driftL", 1642), ("right", 1800), ("jump", 2265), ("left", 2450),
+        ("roll", 2860), ("right", 3120), ("left", 3560), ("right", 3950), ("driftL", 4330), ("right", 4600),
+        ("left", 5000),
     };
 
     /// <summary>The stick script of a run: the runner starts at 2 s, covers 100 units a second, and each roll adds 2.8 s.</summary>
@@ -53,29 +49,31 @@ public class Course11Tests
     }
 
     [Fact]
-    public void Good_play_collects_every_can_rolls_through_both_crowds_and_reaches_the_goal()
+    public void Good_play_collects_every_can_rolls_through_the_street_party_and_reaches_the_goal()
     {
         var f = new StageFixture(course: true, script: Script(GoodRun), record: ("STNUM", 11));
         f.Step();
         int cans = f.Engine.Scene.Objects.Count(o => o.Tag == "SodaR");
-        f.Game.Run(70);
+        f.StepUntil(() => f.Move.HIT_TRIGGER_ENTER_CHK || f.Loads.Count > 1, 70 * 60);
+        Assert.False(f.Move.HIT_TRIGGER_ENTER_CHK, $"hit at {f.Position}");
+        f.Game.Run(10);
         Assert.Equal(new[] { "04_STAGE", "06_GOAL" }, f.Loads);
         Assert.False(f.Move.HIT_TRIGGER_ENTER_CHK);
         Assert.Equal(cans, f.Game.Store.GetInt("CANST_11"));
-        Assert.Equal(2, f.Sounds.Count(s => s == SoundPaths.Voice));
+        Assert.Equal(1, f.Sounds.Count(s => s == SoundPaths.Voice));
         Assert.Contains(SoundPaths.Goal, f.Sounds);
     }
 
     [Fact]
-    public void Without_input_the_runner_hugs_the_right_kerb_until_the_first_parked_car()
+    public void Without_input_the_runner_hugs_the_right_kerb_until_the_car_parked_in_the_right_lane()
     {
         var f = new StageFixture(course: true, record: ("STNUM", 11));
         f.StepUntil(() => f.Position.X > 8);
         Assert.InRange(f.Position.Z, 530, 540);
         f.StepUntil(() => f.Move.HIT_TRIGGER_ENTER_CHK);
-        Assert.InRange(f.Position.Z, 900, 1100);
+        Assert.InRange(f.Position.Z, 740, 765);
         Assert.InRange(f.Position.X, 7.6f, 8.05f);
-        Assert.Equal(3, f.Game.Store.GetInt("CANST_11"));
+        Assert.Equal(4, f.Game.Store.GetInt("CANST_11"));
     }
 
     [Fact]
@@ -91,7 +89,7 @@ public class Course11Tests
         f.StepUntil(() => f.Loads.Count == 2);
         Assert.Equal("06_GOAL", f.Loads[^1]);
         Assert.InRange(f.Position.Z, goalZ + 40, goalZ + 60);
-        Assert.Equal(1, f.Game.Store.GetInt("CANST_11"));
+        Assert.Equal(4, f.Game.Store.GetInt("CANST_11"));
     }
 
     [Fact]
@@ -124,7 +122,7 @@ public class Course11Tests
         Assert.Equal(0f, floor.WorldBounds.Max.Y);
         Assert.True(floor.WorldBounds.Min.Z < -40 && floor.WorldBounds.Max.Z > goal.GameObject.Position.Z + 100);
         // Everything that never moves is marked static so the renderer can batch it.
-        var moving = new HashSet<GameObject>(cans.Concat(objects.Where(o => o.Tag == "Human")));
+        var moving = new HashSet<GameObject>(cans.Concat(objects.Where(o => o.Tag == "Human" || o.GetComponent<Streetdash.Game.StageObjects.BodyEnemy>() != null)));
         bool Moves(GameObject o) { for (var p = o; p != null; p = p.Parent) if (moving.Contains(p)) return true; return false; }
         var scenery = f.Engine.Registry.Renderers.Where(r => IsUnder(r.GameObject, course) && !Moves(r.GameObject)).ToList();
         Assert.All(scenery, r => Assert.True(r.Static, r.GameObject.Name));

@@ -81,7 +81,7 @@ public class MovePromptTests
         Assert.Equal("you keep sliding to the side you last steered", Label(f, "MovePromptSub").Text);
         var marks = new List<MovePrompt>();
         f.Engine.Scene.FindAll(marks);
-        Assert.Equal([(MovePrompt.Steer, 250f), (MovePrompt.DriftLeft, 360f), (MovePrompt.Jump, 2000f), (MovePrompt.Roll, 2500f), (MovePrompt.Roll, 4400f)],
+        Assert.Equal([(MovePrompt.Steer, 250f), (MovePrompt.DriftLeft, 1640f), (MovePrompt.Jump, 2300f), (MovePrompt.Roll, 2900f)],
             marks.Select(m => (m.MOVE, m.AT_Z)).ToList());
 
         // Steering is the move: the prompt goes.

@@ -1,7 +1,7 @@
 using Streetdash.Cli;
 using Streetdash.Content.Audio;
-using Streetdash.Game.Contracts;
 using Streetdash.Engine;
+using Streetdash.Game.Contracts;
 using Streetdash.Game.Replays;
 using Streetdash.Game.Run;
 using Streetdash.Game.Tests.Replays;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Streetdash.Engine;
-using Streetdash.Game.Contracts;
 using Streetdash.Game.Ads;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Tests.Screens;
 

@@ -4,8 +4,8 @@ using Streetdash.Content.Pursuers;
 using Streetdash.Content.Scenes;
 using Streetdash.Engine;
 using Streetdash.Game.Screens;
-using Streetdash.Game.StageObjects;
 using Streetdash.Game.Sound;
+using Streetdash.Game.StageObjects;
 
 namespace Streetdash.Game.Tests.Screens;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Streetdash.Content.Showpieces;
 using Streetdash.Content.ShowAudio;
+using Streetdash.Content.Showpieces;
 using Streetdash.Engine;
 using Streetdash.Game.Showpieces;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Streetdash.Content.Audio;
 using Streetdash.Engine;
 using Streetdash.Game.StageObjects;
-using Streetdash.Content.Audio;
 
 namespace Streetdash.Content.Props.Obstacles;
 

@@ -51,13 +51,13 @@ public struct Oscillator
             case Waveform.Saw:
                 return 2f * t - 1f - Blep(t, dt);
             case Waveform.Square:
-                {
-                    float pw = pulseWidth;
-                    float v = t < pw ? 1f : -1f;
-                    float fall = t + 1f - pw;
-                    if (fall >= 1f) fall -= 1f;
-                    return v + Blep(t, dt) - Blep(fall, dt);
-                }
+            {
+                float pw = pulseWidth;
+                float v = t < pw ? 1f : -1f;
+                float fall = t + 1f - pw;
+                if (fall >= 1f) fall -= 1f;
+                return v + Blep(t, dt) - Blep(fall, dt);
+            }
             case Waveform.Triangle:
                 return 4f * MathF.Abs(t - 0.5f) - 1f;
             default:

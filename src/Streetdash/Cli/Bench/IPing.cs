@@ -6,5 +6,5 @@ namespace Streetdash.Cli;
 /// </summary>
 public interface IPing
 {
-    void ping();
+    void Ping();
 }

@@ -17,10 +17,10 @@ public sealed record SendTiming(double SendNs, long SendBytes, double DirectNs, 
     // Never inlined, so the direct call is a real call as the send's is.
     public sealed class Target : Behaviour, IPing
     {
-        public int Count;
+        public int Count { get; private set; }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        public void ping() => Count++;
+        public void Ping() => Count++;
     }
 
     public static SendTiming Measure()
@@ -41,7 +41,7 @@ public sealed record SendTiming(double SendNs, long SendBytes, double DirectNs, 
             send = Math.Min(send, Time(() => Sends(engine, go)));
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
             call = Math.Min(call, Time(() => DirectCalls(direct)));
-            reflection = Math.Min(reflection, Time(() => Reflected(methods, target, "ping")) * 10);
+            reflection = Math.Min(reflection, Time(() => Reflected(methods, target, nameof(Target.Ping))) * 10);
         }
         return new SendTiming(send, bytes / Calls, call, reflection);
     }
@@ -56,13 +56,13 @@ public sealed record SendTiming(double SendNs, long SendBytes, double DirectNs, 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Sends(GameEngine engine, GameObject go)
     {
-        for (int i = 0; i < Calls; i++) engine.Send(go, "ping");
+        for (int i = 0; i < Calls; i++) engine.Send(go, nameof(Target.Ping));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void DirectCalls(IPing target)
     {
-        for (int i = 0; i < Calls; i++) target.ping();
+        for (int i = 0; i < Calls; i++) target.Ping();
     }
 
     // A tenth as many calls: reflection is the slow one.

@@ -75,6 +75,8 @@ public sealed class CommonOptions
             case SmallFileStatus.Denied or SmallFileStatus.Failed: throw new UsageException($"--script: cannot read '{path}' ({read.Reason})");
             default: throw new UsageException($"--script: '{path}' {read.Reason}");
         }
+        // Bytes that are not UTF-8 would be read as other characters: the file is refused, not guessed at.
+        if (!System.Text.Unicode.Utf8.IsValid(read.Content.Span)) throw new UsageException($"--script: '{path}' is not UTF-8 text");
         try
         {
             return InputScript.Parse(Encoding.UTF8.GetString(read.Content.Span), path);

@@ -30,13 +30,13 @@ public class LaneScanTests
     [Fact]
     public void A_runner_held_on_a_lane_meets_the_barrier_of_1_1_and_a_jump_clears_it()
     {
-        var run = LaneScan.RunLane(11, 0, 0, stopAt: 2030);
-        var hit = Assert.Single(run, c => Math.Abs(c.Z - 2000) < 10);
+        var run = LaneScan.RunLane(11, 0, 0, stopAt: 2330);
+        var hit = Assert.Single(run, c => Math.Abs(c.Z - 2300) < 10);
         Assert.Equal("barrier", hit.Name);
         Assert.False(hit.BoundsOnly);
 
-        var jumped = LaneScan.RunLane(11, 0, 0, jumpAt: 1970, stopAt: 2030);
-        Assert.DoesNotContain(jumped, c => Math.Abs(c.Z - 2000) < 10);
+        var jumped = LaneScan.RunLane(11, 0, 0, jumpAt: 2270, stopAt: 2330);
+        Assert.DoesNotContain(jumped, c => Math.Abs(c.Z - 2300) < 10);
     }
 
     [Fact]

@@ -6,7 +6,9 @@ namespace Streetdash.Cli;
 /// </summary>
 public sealed record ReachRoute(IReadOnlyList<(int Frame, ReachMove Move)> Inputs, int Cans, double GoalTime)
 {
+    private static readonly string[] MoveWords = { "steer", "drift", "jump", "roll" };
+
     /// <summary>The moves the route makes, in the order "steer", "drift", "jump", "roll".</summary>
     public IReadOnlyList<string> Moves =>
-        new[] { "steer", "drift", "jump", "roll" }.Where(w => Inputs.Any(i => ReachSticks.Word(i.Move) == w)).ToList();
+        MoveWords.Where(w => Inputs.Any(i => ReachSticks.Word(i.Move) == w)).ToList();
 }

@@ -280,7 +280,7 @@ public sealed class ReachSearch
         {
             int f = t.Frames[i];
             float y = t.Heights[i], z = t.Zs[i] + dz;
-                {
+            {
                 if (rolling)
                 {
                     // Rolling through a hazard strikes it: it flies off and no longer counts.
