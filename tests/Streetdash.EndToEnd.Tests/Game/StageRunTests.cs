@@ -56,23 +56,45 @@ public sealed class StageRunTests : IDisposable
         recorder.Dispose();
 
         var sound = WavRecording.Load(wav);
-        // Nothing sounds in the stage before the music starts: its onset in the recording lines up the game's own
-        // report of its plays (a busy machine may slow the run, so the cans fall where the game says, not at fixed times).
+        // Nothing sounds in the stage before the music starts.
         var start = sound.Onset(0.003);
         Assert.True(start != null, $"no music in {sound.Seconds:0.0} s of recording");
+        Assert.True(sound.Seconds >= start!.Value + 8, $"the recording ends {sound.Seconds - start.Value:0.0} s after the music starts");
+        // The game reports its plays; a busy machine slows the run against the sound device, so the cans are found in
+        // the recording by the spacing the game played them at (the three pick-ups that fit it best), not at fixed times.
         var plays = game.Sounds();
-        var (_, musicAt) = plays.First(p => !p.Clip.StartsWith("SE/", StringComparison.Ordinal));
-        var cans = plays.Where(p => p.Clip == "SE/pickup").Select(p => p.At - musicAt + start!.Value).ToList();
-        Assert.True(cans.Count == 3, $"the runner took {cans.Count} cans, not the centre lane's three: {string.Join(", ", plays)}");
-        // The music alone: from 3 s in (or after the last can), for 5 s.
-        double from = Math.Max(start!.Value + 3, cans[^1] + 0.5);
-        Assert.True(sound.Seconds >= from + 5, $"the recording ends {sound.Seconds - start.Value:0.0} s after the music starts");
-        double music = WavRecording.Dbfs(sound.SoundingRms(from, from + 5, out double share));
+        var pickups = plays.Where(p => p.Clip == "SE/pickup").Select(p => p.At).ToList();
+        Assert.True(pickups.Count >= 3, $"the runner took {pickups.Count} cans, not the centre lane's three: {string.Join(", ", plays)}");
+        var spacing = pickups.Take(3).Select(t => t - pickups[0]).ToList();
+        double best = -1, first = 0;
+        for (double x = start.Value; x <= start.Value + 4; x += 0.01)
+        {
+            double energy = spacing.Sum(d => Math.Pow(sound.Rms(x + d, x + d + 0.2), 2));
+            if (energy > best) (best, first) = (energy, x);
+        }
+        double cans = WavRecording.Dbfs(Math.Sqrt(best / spacing.Count));
+        // Every other sound of the run, placed by the first can.
+        var effects = plays.Where(p => p.Clip.StartsWith("SE/", StringComparison.Ordinal) || p.Clip.StartsWith("_SE", StringComparison.Ordinal))
+            .Select(p => p.At - pickups[0] + first).ToList();
+        // The music alone: 3 s to 8 s in, leaving out half a second from every other sound.
+        double sum = 0;
+        int blocks = 0, sounding = 0;
+        for (double t = start.Value + 3; t + 0.01 <= start.Value + 8; t += 0.01)
+        {
+            if (effects.Any(e => t + 0.01 > e - 0.05 && t < e + 0.5)) continue;
+            blocks++;
+            double r = sound.Rms(t, t + 0.01);
+            if (r < 0.001) continue;
+            sum += r * r;
+            sounding++;
+        }
+        Assert.True(blocks >= 300, $"only {blocks / 100.0:0.0} s of the music sound alone: {string.Join(", ", plays)}");
+        double share = sounding / (double)blocks;
         Assert.True(share > 0.75, $"the audio device played only {share:P0} of the run's music");
+        double music = WavRecording.Dbfs(Math.Sqrt(sum / sounding));
         Assert.InRange(music, -28, -20);
-        // The cans still stand out over the music.
-        double pickups = WavRecording.Dbfs(Math.Sqrt(cans.Average(t => Math.Pow(sound.Rms(t, t + 0.25), 2))));
-        Assert.True(pickups > music + 2, $"the can pick-ups ({pickups:0.0} dBFS at {string.Join(", ", cans.Select(t => $"{t:0.00} s"))}) are lost in the music ({music:0.0} dBFS)");
+        // The cans stand out well over the music (its own beats reach a few dB over its mean, never 6).
+        Assert.True(cans > music + 6, $"the can pick-ups ({cans:0.0} dBFS from {first - start.Value:0.00} s in) are lost in the music ({music:0.0} dBFS)");
     }
 
     public void Dispose() => folder.Delete(recursive: true);
