@@ -35,12 +35,13 @@ internal static class SettingsPanel
         VolumeRow(scene, root, "Music", "MUSIC", 1, 306, sample, order);
         VolumeRow(scene, root, "Effects", "EFFECTS", 2, 376, sample, order);
 
-        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 535), new Vector2(520, 210), order);
-        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 454), order);
-        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 492, order, t => t.fullscreen = true);
-        Toggle(scene, root, "ShowFps", "SHOW FPS", 534, order, _ => { });
-        Toggle(scene, root, "Ghost", "GHOST", 576, order, t => t.ghost = true);
-        var textSize = Button(scene, root, "TextSize", TextSizeBtn.CAPTION, new Vector2(LeftColumn, 618), new Vector2(400, 38), order);
+        // Clear of the back button below it (from 637 down).
+        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 533), new Vector2(520, 204), order);
+        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 452), order);
+        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 488, order, t => t.fullscreen = true);
+        Toggle(scene, root, "ShowFps", "SHOW FPS", 529, order, _ => { });
+        Toggle(scene, root, "Ghost", "GHOST", 570, order, t => t.ghost = true);
+        var textSize = Button(scene, root, "TextSize", TextSizeBtn.CAPTION, new Vector2(LeftColumn, 611), new Vector2(400, 38), order);
         textSize.FontSize = 24;
         textSize.GameObject.Add<TextSizeBtn>();
 

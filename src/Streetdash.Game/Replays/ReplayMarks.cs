@@ -41,6 +41,8 @@ public static class ReplayMarks
             FontSize = 42,
             Color = Red,
             Order = 50,
+            // It stands on the 3D view: on a plate it reads over a bright sky too.
+            Plated = true,
         });
         if (note != null) ShowNote(scene, note);
     }
@@ -56,6 +58,7 @@ public static class ReplayMarks
             FontSize = 96,
             Color = Red,
             Order = 50,
+            Plated = true,
         });
         if (note != null) ShowNote(scene, note);
     }
@@ -73,6 +76,7 @@ public static class ReplayMarks
                 FontSize = 24,
                 Color = Red,
                 Order = 50,
+                Plated = true,
             };
             scene.Create(ReplayNoteObject).Add(label);
         }
