@@ -8,8 +8,9 @@ namespace Streetdash.Desktop;
 
 /// <summary>
 /// Finds out, before the window library is asked for a window, whether one can open here: the native library loads,
-/// and on Linux and the BSDs an X server answers and lets us in and can give an OpenGL 3.3 core context. The window
-/// library crashes the process on each of these failures, so each is answered by one line naming what is needed.
+/// on Linux and the BSDs an X server answers and lets us in, and there and on Windows the graphics driver can give an
+/// OpenGL 3.3 core context (macOS always can). The window library crashes the process on each of these failures, so
+/// each is answered by one line naming what is needed.
 /// </summary>
 public static class WindowProbe
 {
@@ -34,13 +35,15 @@ public static class WindowProbe
     }
 
     /// <summary>
-    /// Connects to the X display, then makes an OpenGL 3.3 core context there on a thread of its own (it takes tens of
-    /// milliseconds, which the game's loading hides), giving why no window can open, or null. Call it only once
+    /// Connects to the X display (on Windows, a hidden window of its own), then makes an OpenGL 3.3 core context there
+    /// on a thread of its own (it takes tens of milliseconds, which the game's loading hides), giving why no window
+    /// can open, or null. Call it only once
     /// <see cref="Prerequisites"/> found nothing, before anything else writes to standard error, and wait for it
     /// before the window opens.
     /// </summary>
     public static Task<string?> CheckDisplay()
     {
+        if (OperatingSystem.IsWindows()) return Task.Run(WglProbe.Problem);
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return Task.FromResult<string?>(null);
         var display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
         return GlxProbe.Start(display);

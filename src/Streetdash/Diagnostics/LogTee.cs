@@ -80,9 +80,10 @@ internal sealed class LogTee : TextWriter
         {
             file.WriteLine(clock().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + text);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
-            // A full disk stops the log, never the game; the line still reached standard error.
+            // A full disk stops the log, never the game, nor does a line written as the process ends after the log
+            // was closed; the line still reached standard error.
         }
     }
 

@@ -23,6 +23,17 @@ public sealed class LaunchLogTests : IDisposable
     }
 
     [Fact]
+    public void A_line_written_after_the_log_file_closed_still_reaches_standard_error()
+    {
+        var console = new StringWriter();
+        var file = new StringWriter();
+        var tee = new LogTee(console, file);
+        file.Dispose();
+        tee.WriteLine("streetdash: the last word");
+        Assert.Contains("streetdash: the last word", console.ToString());
+    }
+
+    [Fact]
     public void Only_the_last_lines_are_kept_for_a_crash_report()
     {
         var tee = new LogTee(TextWriter.Null, null);
