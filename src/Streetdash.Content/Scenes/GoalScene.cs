@@ -46,7 +46,7 @@ public static class GoalScene
 
         Ui.Image(scene, "ResultPanel", Ui.TopLeft, new Vector2(280, 300), new Vector2(460, 420), Ui.Panel, 0.15f);
         Ui.Text(scene, "ResultTitle", "GOAL!", Ui.TopLeft, new Vector2(280, 135), new Vector2(420, 70), 64, Ui.Accent);
-        Ui.Plated(Ui.Text(scene, "AssistMark", "", Ui.TopLeft, new Vector2(280, 482), new Vector2(420, 30), 20, Ui.Accent)).GameObject.Add<AssistMark>();
+        Ui.Plated(Ui.Text(scene, "AssistMark", "", Ui.TopLeft, new Vector2(280, 478), new Vector2(420, 44), 18, Ui.Accent)).GameObject.Add<AssistMark>();
         Ui.Text(scene, "TallyCaption", "CANS", Ui.TopLeft, new Vector2(280, 205), new Vector2(420, 30), 24, ScreenUi.Muted);
         var tally = Ui.Text(scene, "Tally", "", Ui.TopLeft, new Vector2(280, 255), new Vector2(420, 70), 68, Color.White);
         tally.GameObject.Add<RESULT_SCORE>().DRAW_TIME = 2.6f;

@@ -35,12 +35,13 @@ internal static class SettingsPanel
         VolumeRow(scene, root, "Music", "MUSIC", 1, 306, sample, order);
         VolumeRow(scene, root, "Effects", "EFFECTS", 2, 376, sample, order);
 
-        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 535), new Vector2(520, 210), order);
-        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 454), order);
-        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 492, order, t => t.fullscreen = true);
-        Toggle(scene, root, "ShowFps", "SHOW FPS", 534, order, _ => { });
-        Toggle(scene, root, "Ghost", "GHOST", 576, order, t => t.ghost = true);
-        var textSize = Button(scene, root, "TextSize", TextSizeBtn.CAPTION, new Vector2(LeftColumn, 618), new Vector2(400, 38), order);
+        // Clear of the back button below it (from 637 down).
+        Panel(scene, root, "DisplayPanel", new Vector2(LeftColumn, 533), new Vector2(520, 204), order);
+        Caption(scene, root, "DisplayCaption", "DISPLAY", new Vector2(LeftColumn, 452), order);
+        Toggle(scene, root, "Fullscreen", "FULLSCREEN", 488, order, t => t.fullscreen = true);
+        Toggle(scene, root, "ShowFps", "SHOW FPS", 529, order, _ => { });
+        Toggle(scene, root, "Ghost", "GHOST", 570, order, t => t.ghost = true);
+        var textSize = Button(scene, root, "TextSize", TextSizeBtn.CAPTION, new Vector2(LeftColumn, 611), new Vector2(400, 38), order);
         textSize.FontSize = 24;
         textSize.GameObject.Add<TextSizeBtn>();
 
@@ -60,7 +61,7 @@ internal static class SettingsPanel
         reset.FontSize = 22;
         reset.GameObject.Add<ResetBindingsBtn>().seClick = click;
 
-        var prompt = Ui.Plated(Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 21, Ui.Accent, parent: root));
+        var prompt = Ui.Plated(Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 22, Ui.Accent, parent: root));
         prompt.Order = order + 3;
 
         var back = Button(scene, root, "Back", "BACK", new Vector2(120, 662), new Vector2(180, 50), order);
@@ -100,8 +101,8 @@ internal static class SettingsPanel
             assist.CAPTION = rows[i].Caption;
             first ??= b;
         }
-        Ui.Text(scene, "AssistNote", "Assists apply from the next run, which is marked ASSIST.\nREDUCE MOTION stops the flash and shake of a fall.",
-            Ui.TopLeft, new Vector2(640, 532), new Vector2(700, 60), 20, Color.White, parent: page).Order = order + 3;
+        Ui.Text(scene, "AssistNote", "Assists apply from the next run, marked ASSIST.\nREDUCE MOTION stops the flash and shake of a fall.",
+            Ui.TopLeft, new Vector2(640, 532), new Vector2(720, 56), 22, Color.White, parent: page).Order = order + 3;
         var done = Button(scene, page, "AssistDone", "DONE", new Vector2(640, 590), new Vector2(200, 46), order);
         done.FontSize = 24;
         var back = done.GameObject.Add<PageBtn>();

@@ -112,9 +112,9 @@ public static class StageHud
         return prompts;
     }
 
-    /// <summary>The mark of an assisted run, top centre between the can counter and the stamina bar.</summary>
+    /// <summary>The mark of an assisted run, under the can counter (the top centre is a replay's).</summary>
     public static UIText AssistNote(Scene scene) =>
-        Ui.Plated(Ui.Text(scene, "AssistNote", "", Ui.Top, new(0, 40), new(560, 34), 24, Ui.Accent));
+        Ui.Plated(Ui.Text(scene, "AssistNote", "", Ui.TopLeft, new(142, 152), new(236, 40), 26, Ui.Accent));
 
     /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
     public static UIText DeathSkipNote(Scene scene)

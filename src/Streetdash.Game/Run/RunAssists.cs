@@ -15,6 +15,9 @@ public readonly record struct RunAssists(int Speed = RunAssists.FullSpeed, bool 
     /// <summary>Any assist is on: the run is marked ASSIST.</summary>
     public bool Any => Speed != FullSpeed || UnlimitedRolls || NoDeath;
 
+    /// <summary>The HUD's short mark of an assisted run, "ASSIST"; empty for an ordinary run.</summary>
+    public string Badge => Any ? "ASSIST" : "";
+
     /// <summary>The mark of an assisted run, naming what helped; empty for an ordinary run.</summary>
     public string Mark
     {

@@ -36,7 +36,14 @@ public sealed class AssistedRunTests
         Assert.Equal(assists, read.Header.Assists);
         var replay = new RunRig(seed: 77);
         replay.Keeper.BeginReplay(read, null, keepScratch: true);
-        replay.Stage().Frames(played.Runner.Count);
+        replay.Stage().Frames(200);
+        // The replay is marked as its run was, and its marks read on the 3D view.
+        Assert.Equal("ASSIST", replay.Engine.Scene.Find("AssistNote")!.GetComponent<UIText>()!.Text);
+        Assert.Equal(speed / 100f, replay.Engine.Time.Pace);
+        var unreadable = new List<string>();
+        Screens.TextContrastTests.Check(replay.Engine, unreadable);
+        Assert.Empty(unreadable);
+        replay.Frames(played.Runner.Count - 200);
 
         Assert.Equal(played.Loads, replay.Loads);
         Assert.Equal(played.Runner, replay.Runner);
@@ -53,7 +60,7 @@ public sealed class AssistedRunTests
         var engine = rig.Engine;
         Assert.Equal(0.6f, engine.Time.Pace);
         Assert.Equal(1f, engine.Time.TimeScale);
-        Assert.Equal("ASSIST  SPEED 60 %  UNLIMITED ROLLS  NO DEATH", engine.Scene.Find("AssistNote")!.GetComponent<UIText>()!.Text);
+        Assert.Equal("ASSIST", engine.Scene.Find("AssistNote")!.GetComponent<UIText>()!.Text);
         var move = engine.Scene.FindWithTag("Player")!.GetComponent<PlayerMove>()!;
         // The runner starts after 2 s of game time, which at 60 % take 3.3 s.
         rig.Frames(190);
@@ -72,7 +79,7 @@ public sealed class AssistedRunTests
         Assert.Equal(RunEnding.Goal, rig.Keeper.Last!.Header.Ending);
         // The goal screen says the run was assisted; the stage's speed is gone with the stage.
         Assert.Equal(1f, engine.Time.Pace);
-        Assert.StartsWith("ASSIST", engine.Scene.Find("AssistMark")!.GetComponent<UIText>()!.Text, StringComparison.Ordinal);
+        Assert.Equal("ASSIST  SPEED 60 %  UNLIMITED ROLLS  NO DEATH", engine.Scene.Find("AssistMark")!.GetComponent<UIText>()!.Text);
 
         var plain = new RunRig().Stage(11).Frames(2);
         Assert.Equal(1f, plain.Engine.Time.Pace);

@@ -56,6 +56,41 @@ public class TextContrastTests
         Assert.True(failures.Count == 0, $"{scene} at stage {stage}:\n" + string.Join("\n", failures.Distinct()));
     }
 
+    [Theory]
+    [InlineData("04_STAGE", 21)]
+    [InlineData("04_STAGE", 34)]
+    [InlineData("19_SETTINGS", 11)]
+    public void The_pause_its_settings_and_the_assist_page_and_an_assisted_run_s_marks_stand_out_too(string scene, int stage)
+    {
+        var f = new GameFixture(scene, record: [.. Opened, ("STNUM", stage)]);
+        var settings = Streetdash.Game.Settings.GameSettings.Of(f.Engine);
+        (settings.GameSpeed, settings.UnlimitedRolls, settings.NoDeath) = (70, true, true);
+        var failures = new List<string>();
+        f.Run(4);
+        if (scene == "04_STAGE")
+        {
+            // The next run is the assisted one: its HUD names the assists.
+            f.Engine.Scenes.Load(scene);
+            f.Run(4);
+            Assert.NotEqual("", f.Engine.Scene.Find("AssistNote")!.GetComponent<UIText>()!.Text);
+            Check(f.Engine, failures);
+            f.Engine.Input.SetKey(Key.Escape, true);
+            f.Run(0.1);
+            f.Engine.Input.SetKey(Key.Escape, false);
+            f.Run(0.1);
+            Assert.True(f.Engine.Paused);
+            Check(f.Engine, failures);
+            f.Host.Click("Settings");
+            f.Run(0.1);
+        }
+        Check(f.Engine, failures);
+        f.Host.Click("AssistPage");
+        f.Run(0.1);
+        Assert.True(f.Engine.Scene.Find("AssistDone")!.ActiveInHierarchy);
+        Check(f.Engine, failures);
+        Assert.True(failures.Count == 0, $"{scene} at stage {stage}:\n" + string.Join("\n", failures.Distinct()));
+    }
+
     /// <summary>Checks every shown text and button label of the scene, normal and in focus.</summary>
     internal static void Check(GameEngine engine, List<string> failures)
     {

@@ -47,7 +47,10 @@ public static class Loads
         float slingAngle = MathF.Atan2(width / 2 - 0.4f, 2.5f) * MathUtil.Rad2Deg;
         Part(load, Mesh.Box, ObstaclePalette.Strap, new(0.14f, slingLength, 0.14f), new(-(width / 2 - 0.4f) / 2, slingTop - 1.25f, 0), new(0, 0, -slingAngle));
         Part(load, Mesh.Box, ObstaclePalette.Strap, new(0.14f, slingLength, 0.14f), new((width / 2 - 0.4f) / 2, slingTop - 1.25f, 0), new(0, 0, slingAngle));
-        Part(load, Mesh.Box, ObstaclePalette.Container, new(width, height, depth), new(0, mid, 0));
+        // A shadow on the road under the container shows where it comes down; a rim sets it off from any ground.
+        var container = Part(load, Mesh.Box, ObstaclePalette.Container, new(width, height, depth), new(0, mid, 0));
+        container.Outline = ObstaclePalette.HazardRim;
+        container.CastsShadow = true;
         for (int i = -3; i <= 3; i++)
             Part(load, Mesh.Box, ObstaclePalette.ContainerRib, new(0.22f, height - 0.3f, depth + 0.08f), new(i * 1.1f, mid, 0));
         Trigger(load, new(width, height, depth), new(0, mid, 0));
@@ -66,7 +69,10 @@ public static class Loads
         {
             float y = 0.35f + (i == 2 ? 0.7f : 0f);
             float z = i == 2 ? 0f : (i == 0 ? -0.45f : 0.45f);
-            Part(load, Mesh.Box, ObstaclePalette.Beam, new(9f, 0.7f, 0.8f), new(0, y, z));
+            var beam = Part(load, Mesh.Box, ObstaclePalette.Beam, new(9f, 0.7f, 0.8f), new(0, y, z));
+            beam.Outline = ObstaclePalette.HazardRim;
+            // One shadow for the bundle, under its lower beams.
+            beam.CastsShadow = i == 0;
         }
         Part(load, Mesh.Box, ObstaclePalette.Strap, new(0.25f, 1.5f, 1.9f), new(-3f, 0.7f, 0));
         Part(load, Mesh.Box, ObstaclePalette.Strap, new(0.25f, 1.5f, 1.9f), new(3f, 0.7f, 0));
