@@ -36,7 +36,7 @@ public static class EuScene
 
         Answer(scene, "Yes", "YES", new Vector2(-170, 140), Color.FromHex("#3CB95A"), yes: true, controller.GameObject, click);
         Answer(scene, "No", "NO", new Vector2(170, 140), Ui.ButtonRed, yes: false, controller.GameObject, click);
-        Ui.Text(scene, "EuNote", "You can answer again the next time you start the game.", Ui.Center, new Vector2(0, 215), new Vector2(820, 30), 20, ScreenUi.Muted);
+        Ui.Text(scene, "EuNote", "You can answer again the next time you start the game.", Ui.Center, new Vector2(0, 215), new Vector2(820, 30), 22, ScreenUi.Muted);
     }
 
     private static void Answer(Scene scene, string name, string label, Vector2 offset, Color colour, bool yes, GameObject controller, GameObject click)

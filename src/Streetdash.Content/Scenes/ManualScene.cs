@@ -22,7 +22,7 @@ public static class ManualScene
         ("", $"{BindingNames.KeyOf(b, InputAction.Confirm)} confirm, {BindingNames.KeyOf(b, InputAction.Back)} back"),
         ("GAMEPAD", $"left and right sticks, {BindingNames.PadOf(b, InputAction.Confirm)} confirm, {BindingNames.PadOf(b, InputAction.Back)} back"),
         ("MENUS", "either stick moves the highlight"),
-        ("PAUSE", $"{BindingNames.KeyOf(b, InputAction.Pause)} or {BindingNames.KeyOf(b, InputAction.Back)}, gamepad {BindingNames.PadOf(b, InputAction.Pause)}"),
+        ("PAUSE", $"{BindingNames.KeyOf(b, InputAction.Pause)} or {BindingNames.KeyOf(b, InputAction.Back)}, gamepad {BindingNames.PadOf(b, InputAction.Pause)}; {BindingNames.KeyOf(b, InputAction.Retry)} retries"),
     ];
 
     // Each move names its own key first (unless the player left it unbound), then the two-stick chord that does the same.

@@ -61,7 +61,7 @@ internal static class SettingsPanel
         reset.FontSize = 22;
         reset.GameObject.Add<ResetBindingsBtn>().seClick = click;
 
-        var prompt = Ui.Plated(Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 21, Ui.Accent, parent: root));
+        var prompt = Ui.Plated(Ui.Text(scene, "BindPrompt", "", Ui.TopLeft, new Vector2(700, 662), new Vector2(940, 30), 22, Ui.Accent, parent: root));
         prompt.Order = order + 3;
 
         var back = Button(scene, root, "Back", "BACK", new Vector2(120, 662), new Vector2(180, 50), order);
@@ -101,8 +101,8 @@ internal static class SettingsPanel
             assist.CAPTION = rows[i].Caption;
             first ??= b;
         }
-        Ui.Text(scene, "AssistNote", "Assists apply from the next run, which is marked ASSIST.\nREDUCE MOTION stops the flash and shake of a fall.",
-            Ui.TopLeft, new Vector2(640, 532), new Vector2(700, 60), 20, Color.White, parent: page).Order = order + 3;
+        Ui.Text(scene, "AssistNote", "Assists apply from the next run, marked ASSIST.\nREDUCE MOTION stops the flash and shake of a fall.",
+            Ui.TopLeft, new Vector2(640, 532), new Vector2(720, 56), 22, Color.White, parent: page).Order = order + 3;
         var done = Button(scene, page, "AssistDone", "DONE", new Vector2(640, 590), new Vector2(200, 46), order);
         done.FontSize = 24;
         var back = done.GameObject.Add<PageBtn>();

@@ -93,7 +93,7 @@ public static class SwitchScene
         unlocks.B = buttons[2];
         unlocks.Y = buttons[3];
         unlocks.G = buttons[4];
-        Ui.Text(scene, "ColourHint", "Score 30 cans in a world's challenge to wear its colour.", Ui.Center, new Vector2(300, -62), new Vector2(540, 30), 20, ScreenUi.Muted);
+        Ui.Text(scene, "ColourHint", "Score 30 cans in a world's challenge to wear its colour.", Ui.Center, new Vector2(300, -55), new Vector2(540, 52), 22, ScreenUi.Muted);
 
         Ui.Image(scene, "SwDivider", Ui.Center, new Vector2(300, -20), new Vector2(520, 3), new Color(1, 1, 1, 0.25f), 0, order: 1);
         Ui.Text(scene, "SoundCaption", "DRIFT SOUND", Ui.Center, new Vector2(300, 22), new Vector2(540, 40), 32, Color.White);
@@ -113,7 +113,7 @@ public static class SwitchScene
         cycle.SE_04 = previews[4];
         cycle.SE_05 = previews[5];
         cycle.SE_06 = previews[6];
-        Ui.Text(scene, "SoundHint", "Plays when you drift. OFF drifts in silence.", Ui.Center, new Vector2(300, 170), new Vector2(540, 30), 20, ScreenUi.Muted);
+        Ui.Text(scene, "SoundHint", "Plays when you drift. OFF drifts in silence.", Ui.Center, new Vector2(300, 182), new Vector2(540, 52), 22, ScreenUi.Muted);
 
         var back = ScreenUi.Common(scene, "Menu", "WORLD MENU", Ui.Center, new Vector2(300, 250), click, b => b.to_menu = true);
         back.Size = new Vector2(260, 60);

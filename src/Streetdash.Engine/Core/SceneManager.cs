@@ -9,7 +9,10 @@ public sealed class SceneManager
 
     internal SceneManager(GameEngine engine) => this.engine = engine;
 
-    /// <summary>Every load asked for: real time of the request and scene name.</summary>
+    /// <summary>
+    /// Every load that happened, and one waiting for the end of this frame: real time of the request and scene name.
+    /// A request that a later one replaced in the same frame never happened and is not listed.
+    /// </summary>
     public List<(double Time, string Scene)> LoadLog { get; } = new(64);
 
     /// <summary>The name of the scene shown before the current one ("" before the second load).</summary>
@@ -32,7 +35,10 @@ public sealed class SceneManager
     /// <summary>Asks for a load by name; it happens at the end of the frame (the last request wins).</summary>
     public void Load(string name)
     {
-        LoadLog.Add((engine.Time.RealTimeSinceStartup, name));
+        var entry = (engine.Time.RealTimeSinceStartup, name);
+        // Only one load happens a frame: a second request replaces the waiting one, whose entry is the last.
+        if (Requested != null) LoadLog[^1] = entry;
+        else LoadLog.Add(entry);
         Requested = name;
     }
 

@@ -14,6 +14,12 @@ public sealed class HeadlessHost
         FramesPerSecond = framesPerSecond;
         Script = script;
         driver = new FrameDriver(engine, script, framesPerSecond, warn: Warnings.Add);
+        // A frame longer than the engine's clamp moves game time by the clamp only, so the run covers less game time
+        // than the real time it steps.
+        double frame = 1.0 / framesPerSecond;
+        if (frame > GameTime.MaxRealFrameTime)
+            Warnings.Add(FormattableString.Invariant(
+                $"at {framesPerSecond} frames per second a frame is {frame:0.###} s, but moves game time by at most {GameTime.MaxRealFrameTime} s: game time runs at {framesPerSecond * GameTime.MaxRealFrameTime:0.##} times real time"));
     }
 
     public GameEngine Engine { get; }
@@ -45,7 +51,10 @@ public sealed class HeadlessHost
     /// <summary>Why the run stopped early (a scene that cannot load), or null.</summary>
     public string? Error => driver.Error;
 
-    /// <summary>Problems with scripted input that did not stop the run (a click on a missing button).</summary>
+    /// <summary>
+    /// What did not stop the run but changes what it means: problems with scripted input (a click on a missing
+    /// button), and a frame rate so low that game time runs slower than real time.
+    /// </summary>
     public List<string> Warnings { get; } = new();
 
     /// <summary>Loads the first scene; false (with <see cref="Error"/>) when it cannot be loaded.</summary>

@@ -19,24 +19,6 @@ public sealed class RunKeeper : IRunTap
     public const string GoalScene = SceneNames.Goal;
     public const string OverScene = SceneNames.Over;
 
-    /// <summary>The mark shown at the top of every screen of a replay.</summary>
-    public const string ReplayMark = "REPLAY";
-
-    /// <summary>Name of the mark's object.</summary>
-    public const string ReplayMarkObject = "ReplayMark";
-
-    /// <summary>What a replay shows where its run was left (its frames end with the run still going).</summary>
-    public const string LeftMark = "LEFT";
-
-    /// <summary>Name of the object that shows <see cref="LeftMark"/>.</summary>
-    public const string ReplayEndObject = "ReplayEnd";
-
-    /// <summary>Name of the line under the mark that says a replay may not be, or was not, what was recorded.</summary>
-    public const string ReplayNoteObject = "ReplayNote";
-
-    /// <summary>The note of a replay whose run was recorded on other content.</summary>
-    public const string OtherContentNote = "recorded on other content: it may not end as it did";
-
     private readonly GameEngine engine;
     private readonly SwitchableStore store;
     private readonly string? folder;
@@ -240,7 +222,7 @@ public sealed class RunKeeper : IRunTap
         // The Escape that left a replay was hidden from the replayed frame; the screen it leads to must not take it.
         if (holdEscape) RunInput.SetHeldOverLoad(engine.Input, RunInput.HeldOverLoad(engine.Input) | RunInput.Bit(Key.Escape));
         holdEscape = false;
-        if (replay != null) Mark(engine.Scene, Note());
+        if (replay != null) ReplayMarks.Mark(engine.Scene, Note());
         if (beginPending)
         {
             beginPending = false;
@@ -423,7 +405,7 @@ public sealed class RunKeeper : IRunTap
         // Said before it runs: another build's rules or courses may take the same input elsewhere.
         ReplayOnOtherContent = replay!.Header.Content != Content;
         if (ReplayOnOtherContent)
-            log($"the run of stage {replay.Header.StageCode} being replayed was {OtherContentNote} (content {Shown(replay.Header.Content)}, this build {Shown(Content)})");
+            log($"the run of stage {replay.Header.StageCode} being replayed was {ReplayMarks.OtherContentNote} (content {Shown(replay.Header.Content)}, this build {Shown(Content)})");
         store.UseScratch(replay!.Input.StartRecord);
         engine.Time.TimeScale = replay.Input.StartTimeScale;
         targetBeforeReplay = engine.Time.TargetFrameRate;
@@ -474,58 +456,11 @@ public sealed class RunKeeper : IRunTap
         EndRun(RunEnding.Left);
         replayHeld = true;
         engine.Time.TimeScale = 0;
-        engine.Scene.Create(ReplayEndObject).Add(new UIText
-        {
-            Text = LeftMark,
-            Anchor = new(0.5f, 0.5f),
-            Size = new(600, 120),
-            FontSize = 96,
-            Color = Color.FromHex("#FF5A4A"),
-            Order = 50,
-        });
-        if (Note() is { } note) ShowNote(engine.Scene, note);
+        ReplayMarks.ShowLeft(engine.Scene, Note());
     }
 
     // What the line under the mark says: a differing end first, then other content; null when neither.
-    private string? Note() => ReplayDiffers ?? (ReplayOnOtherContent ? OtherContentNote : null);
-
-    // Made after the scene's own objects, so the replayed scene is built as the recorded one was.
-    private static void Mark(Scene scene, string? note)
-    {
-        scene.Create(ReplayMarkObject).Add(new UIText
-        {
-            Text = ReplayMark,
-            Anchor = new(0.5f, 0),
-            Offset = new(0, 28),
-            Size = new(300, 48),
-            FontSize = 42,
-            Color = Color.FromHex("#FF5A4A"),
-            Order = 50,
-            // It stands on the 3D view: on a plate it reads over a bright sky too.
-            Plated = true,
-        });
-        if (note != null) ShowNote(scene, note);
-    }
-
-    private static void ShowNote(Scene scene, string note)
-    {
-        var label = scene.Find(ReplayNoteObject)?.GetComponent<UIText>();
-        if (label == null)
-        {
-            label = new UIText
-            {
-                Anchor = new(0.5f, 0),
-                Offset = new(0, 72),
-                Size = new(1200, 32),
-                FontSize = 24,
-                Color = Color.FromHex("#FF5A4A"),
-                Order = 50,
-                Plated = true,
-            };
-            scene.Create(ReplayNoteObject).Add(label);
-        }
-        label.Text = note;
-    }
+    private string? Note() => ReplayDiffers ?? (ReplayOnOtherContent ? ReplayMarks.OtherContentNote : null);
 
     private static string Shown(string fingerprint) => fingerprint.Length == 0 ? "unknown" : fingerprint;
 

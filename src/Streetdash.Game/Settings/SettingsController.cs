@@ -13,7 +13,7 @@ namespace Streetdash.Game.Settings;
 public sealed class SettingsController : Behaviour
 {
     public const float CaptureSeconds = 5f;
-    public const string IdlePrompt = "Choose a control, then press the key or gamepad button it should use";
+    public const string IdlePrompt = "Choose a control, then press its new key or gamepad button";
 
     /// <summary>The prompt label.</summary>
     public UIText prompt;

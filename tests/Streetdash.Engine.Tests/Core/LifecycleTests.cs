@@ -93,6 +93,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void The_load_log_lists_the_loads_that_happened_not_the_requests_a_later_one_replaced()
+    {
+        var f = new SceneFixture(_ => { });
+        f.Engine.Scenes.Register("third", _ => { });
+        f.Engine.Scenes.Load("other");
+        f.Engine.Scenes.Load("third");
+        f.Step();
+        f.Engine.Scenes.Load("other");
+        f.Step();
+        Assert.Equal("other", f.Engine.Scene.Name);
+        Assert.Equal(new[] { "test", "third", "other" }, f.Engine.Scenes.LoadLog.Select(l => l.Scene));
+    }
+
+    [Fact]
     public void An_object_created_inactive_wakes_when_first_activated()
     {
         var log = new List<string>();

@@ -35,6 +35,20 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("5", "at 5 frames per second a frame is 0.2 s, but moves game time by at most 0.1 s: game time runs at 0.5 times real time")]
+    [InlineData("1", "game time runs at 0.1 times real time")]
+    [InlineData("10", null)]
+    [InlineData("60", null)]
+    public void Sim_below_ten_frames_a_second_says_that_game_time_runs_slow(string fps, string? warning)
+    {
+        var (code, output, error) = Run("sim", "--scene", "01_TITLE", "--seconds", "2", "--fps", fps, "--json");
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(output);
+        if (warning == null) Assert.DoesNotContain("game time runs", error);
+        else Assert.Contains(warning, error);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_world_menu_offers_the_debug_screen_only_to_a_launch_with_the_debug_flag(bool debug)

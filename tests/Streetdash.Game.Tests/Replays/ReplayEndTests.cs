@@ -39,7 +39,7 @@ public sealed class ReplayEndTests
         rig.Stage().Frames(run.Frames + 300);
 
         Assert.Equal([(0.0, RunKeeper.StageScene)], rig.Loads);
-        Assert.Equal(RunKeeper.LeftMark, Label(rig, RunKeeper.ReplayEndObject));
+        Assert.Equal(ReplayMarks.LeftMark, Label(rig, ReplayMarks.ReplayEndObject));
         Assert.True(rig.Keeper.Replayed!.EndsAs(run));
         Assert.Null(rig.Keeper.ReplayDiffers);
         // Nothing moves after the last recorded frame: no crash, no game over that never happened.
@@ -66,7 +66,7 @@ public sealed class ReplayEndTests
         Assert.Equal(RunKeeper.StageScene, rig.Engine.Scene.Name);
         Assert.Equal(2, rig.Loads.Count);
         Assert.False(rig.Keeper.Replaying);
-        Assert.Null(rig.Engine.Scene.Find(RunKeeper.ReplayMarkObject));
+        Assert.Null(rig.Engine.Scene.Find(ReplayMarks.ReplayMarkObject));
         Assert.True(rig.Keeper.Recording);
         Assert.Equal(12, player.GetInt(ProgressKeys.STNUM));
         // The live run is the player's: its end reaches the player's record.
@@ -105,7 +105,7 @@ public sealed class ReplayEndTests
         rig.Stage().Frames(run.Frames + 30);
 
         Assert.Equal(RunKeeper.OverScene, rig.Engine.Scene.Name);
-        var note = Label(rig, RunKeeper.ReplayNoteObject);
+        var note = Label(rig, ReplayMarks.ReplayNoteObject);
         Assert.Equal($"did not end as recorded: recorded {changed.Describe()}, now {run.Describe()}", note);
         Assert.Contains(rig.Log, l => l.Contains("did not end as recorded"));
     }
@@ -125,7 +125,7 @@ public sealed class ReplayEndTests
         rig.Stage();
 
         Assert.True(rig.Keeper.ReplayOnOtherContent);
-        Assert.Equal(RunKeeper.OtherContentNote, Label(rig, RunKeeper.ReplayNoteObject));
+        Assert.Equal(ReplayMarks.OtherContentNote, Label(rig, ReplayMarks.ReplayNoteObject));
         Assert.Contains(rig.Log, l => l.Contains("another build"));
     }
 

@@ -72,12 +72,12 @@ public sealed class RunReplayTests : IDisposable
         replay.Keeper.BeginReplay(run, "12_MENU_ST1");
         replay.Stage().Frames(300);
         Assert.Equal(RunKeeper.StageScene, replay.Engine.Scene.Name);
-        Assert.NotNull(replay.Engine.Scene.Find(RunKeeper.ReplayMarkObject));
+        Assert.NotNull(replay.Engine.Scene.Find(ReplayMarks.ReplayMarkObject));
 
         replay.Frames(10, f => replay.Engine.Input.SetKey(Key.Escape, f < 305));
         Assert.Equal("12_MENU_ST1", replay.Engine.Scene.Name);
         Assert.False(replay.Keeper.Replaying);
-        Assert.Null(replay.Engine.Scene.Find(RunKeeper.ReplayMarkObject));
+        Assert.Null(replay.Engine.Scene.Find(ReplayMarks.ReplayMarkObject));
         Assert.Equal(before, player.Snapshot());
         Assert.Null(replay.Keeper.Last);
     }
@@ -97,7 +97,7 @@ public sealed class RunReplayTests : IDisposable
         rig.Frames(frames + 10);
         Assert.Equal(RunKeeper.OverScene, rig.Engine.Scene.Name);
         Assert.False(rig.Keeper.Replaying);
-        Assert.NotNull(rig.Engine.Scene.Find(RunKeeper.ReplayMarkObject));
+        Assert.NotNull(rig.Engine.Scene.Find(ReplayMarks.ReplayMarkObject));
         Assert.Equal(record, rig.Store.Snapshot());
         Assert.Equal((rig.Keeper.Last!.Header.Ending, rig.Keeper.Last.Header.Cans, frames), (rig.Keeper.Replayed!.Header.Ending, rig.Keeper.Replayed.Header.Cans, rig.Keeper.Replayed.Frames));
     }

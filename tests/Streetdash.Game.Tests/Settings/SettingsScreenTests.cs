@@ -240,7 +240,7 @@ public class SettingsScreenTests
         f.Run(0.1);
         string[] lines = ["SticksLine3", "SticksLine4", "SticksLine5", "SticksLine7"];
         Assert.Equal(
-            ["W A S D left stick, ARROWS right stick,", "ENTER confirm, ESC back", "left and right sticks, A confirm, B back", "P or ESC, gamepad START"],
+            ["W A S D left stick, ARROWS right stick,", "ENTER confirm, ESC back", "left and right sticks, A confirm, B back", "P or ESC, gamepad START; R retries"],
             lines.Select(f.Label));
 
         f.Engine.Scenes.Load(SceneNames.Settings);
@@ -258,8 +258,11 @@ public class SettingsScreenTests
         f.Engine.Scenes.Load(SceneNames.Manual);
         f.Run(0.1);
         Assert.Equal(
-            ["W A S D left stick, I LEFT DOWN RIGHT right stick,", "K confirm, BACKSPACE back", "left and right sticks, A confirm, B back", "P or BACKSPACE, gamepad Y"],
+            ["W A S D left stick, I LEFT DOWN RIGHT right stick,", "K confirm, BACKSPACE back", "left and right sticks, A confirm, B back", "P or BACKSPACE, gamepad Y; R retries"],
             lines.Select(f.Label));
+        // K was the roll's key and Y the jump's button: each took the key or button the other action gave up.
+        Assert.Equal("ENTER, or one stick up, the other down:", f.Label("MovesLine4"));
+        Assert.Equal("START jump, X roll, LB / RB drift", f.Label("MovesLine6"));
     }
 
     [Fact]

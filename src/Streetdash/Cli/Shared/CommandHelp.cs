@@ -47,7 +47,7 @@ public static class CommandHelp
         "  --set KEY=VALUE      write a key of the record before the run (repeatable)\n" +
         "  --script FILE        scripted input (at most 10 MB)\n" +
         "  --seconds S          seconds to run, at most 86400 (default 10)\n" +
-        "  --fps F              frames per second, 1 to 1000 (default 60)\n" +
+        "  --fps F              frames per second, 1 to 1000 (default 60); below 10 a frame moves game time by 0.1 s at most\n" +
         "  --seed N             seed of the game's random draws (default 1)\n" +
         "  --save-dir DIR       use the record in DIR (default: a fresh one in memory)\n" +
         "  --config-dir DIR     use and keep the settings in DIR/settings.json (default: the defaults, in memory)\n" +
