@@ -117,7 +117,8 @@ public sealed class Gui_MovePrompt : Behaviour
         SUB.Text = subs[move];
         TEXT.GameObject.SetActive(true);
         SUB.GameObject.SetActive(true);
-        if (sePrompt != null) Send(sePrompt, nameof(PlaySound.SoundOn));
+        // The two frozen seconds before the run stay silent: a prompt already up then comes without its chime.
+        if (sePrompt != null && player.CONTROLLABLE_INTER_CHK) Send(sePrompt, nameof(PlaySound.SoundOn));
     }
 
     private void Hide()
