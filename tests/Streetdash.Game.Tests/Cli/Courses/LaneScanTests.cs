@@ -1,6 +1,6 @@
 using Streetdash.Cli;
 
-namespace Streetdash.Game.Tests.Cli;
+namespace Streetdash.Game.Tests.Cli.Courses;
 
 public class LaneScanTests
 {
