@@ -44,6 +44,7 @@ public sealed class Gui_MovePrompt : Behaviour
         if (KEEP) Store.SetInt(ProgressKeys.MOVESDONE, DONE_BITS);
         textColour = TEXT.Color;
         subColour = SUB.Color;
+        MakeTexts(Engine.Settings.Bindings);
         Hide();
     }
 
@@ -127,7 +128,8 @@ public sealed class Gui_MovePrompt : Behaviour
         SUB.Color = subColour with { A = subColour.A * a };
     }
 
-    // Made when a prompt first shows and again only after the player binds other keys (over a paused run).
+    // Made at the load, so showing a prompt allocates nothing, and again only after the player binds other keys (over
+    // a paused run).
     private void MakeTexts(InputBindings b)
     {
         textsVersion = b.Version;
