@@ -116,7 +116,7 @@ internal sealed class HostLoop : IDisposable
         Raylib.EndDrawing();
         audio.Update(delta);
         // Before the frame ends: what was drawn, not a scene its end loads.
-        status?.AfterDraw(engine, shown);
+        status?.AfterDraw(engine, shown, now);
 
         if (last) driver.EndFrame();
         error = driver.Error;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Streetdash.Engine;
 
 namespace Streetdash.Desktop;
@@ -8,8 +9,9 @@ namespace Streetdash.Desktop;
 /// "status: FRAME EVENT", FRAME the frames stepped so far, and commands read from its command reader, one a line.
 /// Events, each written after the draw that shows it: "ready" (the first draw), "scene NAME" (a scene's first
 /// frame), "paused" and "resumed", "focus NAME" or "focus none" (the menus' focus), "key NAME down|up" and
-/// "pad NAME down|up" (as the devices were sampled), "window focus on|off", "fullscreen on|off", "screenshot FILE"
-/// (written) and "waited FRAMES". Commands: "screenshot FILE [FRAMES]" (from the first draw at least FRAMES frames
+/// "pad NAME down|up" (as the devices were sampled), "window focus on|off", "fullscreen on|off", "sound CLIP at
+/// SECONDS" (a play, with the real seconds since the window opened of the draw that sent it to the sound device),
+/// "screenshot FILE" (written) and "waited FRAMES". Commands: "screenshot FILE [FRAMES]" (from the first draw at least FRAMES frames
 /// on), "wait FRAMES" (said once that many frames have run) and "quit". So a test waits on what the game did, never
 /// on the clock.
 /// </summary>
@@ -23,6 +25,7 @@ internal sealed class StatusChannel
     private Scene? scene;
     private bool ready, paused, windowFocus = true, fullscreen;
     private UIButton? focus;
+    private int plays;
 
     public StatusChannel(TextWriter status, TextReader? input, bool fullscreen)
     {
@@ -86,8 +89,8 @@ internal sealed class StatusChannel
         }
     }
 
-    /// <summary>What the draw just shown changed.</summary>
-    public void AfterDraw(GameEngine engine, int frames)
+    /// <summary>What the draw just shown changed; <paramref name="now"/> is real seconds since the window opened.</summary>
+    public void AfterDraw(GameEngine engine, int frames, double now)
     {
         for (int i = 0; i < waits.Count; i++)
         {
@@ -116,6 +119,8 @@ internal sealed class StatusChannel
             focus = focused;
             Write(frames, "focus " + (focus?.GameObject.Name ?? "none"));
         }
+        var log = engine.Audio.PlayLog;
+        for (; plays < log.Count; plays++) Write(frames, string.Create(CultureInfo.InvariantCulture, $"sound {log[plays].Clip} at {now:0.000}"));
         if (engine.Settings.Fullscreen != fullscreen)
         {
             fullscreen = engine.Settings.Fullscreen;

@@ -60,12 +60,41 @@ public sealed class StageRunTests : IDisposable
         var start = sound.Onset(0.003);
         Assert.True(start != null, $"no music in {sound.Seconds:0.0} s of recording");
         Assert.True(sound.Seconds >= start!.Value + 8, $"the recording ends {sound.Seconds - start.Value:0.0} s after the music starts");
-        double music = WavRecording.Dbfs(sound.SoundingRms(start.Value + 3, start.Value + 8, out double share));
+        // The game reports its plays; a busy machine slows the run against the sound device, so the cans are found in
+        // the recording by the spacing the game played them at (the three pick-ups that fit it best), not at fixed times.
+        var plays = game.Sounds();
+        var pickups = plays.Where(p => p.Clip == "SE/pickup").Select(p => p.At).ToList();
+        Assert.True(pickups.Count >= 3, $"the runner took {pickups.Count} cans, not the centre lane's three: {string.Join(", ", plays)}");
+        var spacing = pickups.Take(3).Select(t => t - pickups[0]).ToList();
+        double best = -1, first = 0;
+        for (double x = start.Value; x <= start.Value + 4; x += 0.01)
+        {
+            double energy = spacing.Sum(d => Math.Pow(sound.Rms(x + d, x + d + 0.2), 2));
+            if (energy > best) (best, first) = (energy, x);
+        }
+        double cans = WavRecording.Dbfs(Math.Sqrt(best / spacing.Count));
+        // Every other sound of the run, placed by the first can.
+        var effects = plays.Where(p => p.Clip.StartsWith("SE/", StringComparison.Ordinal) || p.Clip.StartsWith("_SE", StringComparison.Ordinal))
+            .Select(p => p.At - pickups[0] + first).ToList();
+        // The music alone: 3 s to 8 s in, leaving out half a second from every other sound.
+        double sum = 0;
+        int blocks = 0, sounding = 0;
+        for (double t = start.Value + 3; t + 0.01 <= start.Value + 8; t += 0.01)
+        {
+            if (effects.Any(e => t + 0.01 > e - 0.05 && t < e + 0.5)) continue;
+            blocks++;
+            double r = sound.Rms(t, t + 0.01);
+            if (r < 0.001) continue;
+            sum += r * r;
+            sounding++;
+        }
+        Assert.True(blocks >= 300, $"only {blocks / 100.0:0.0} s of the music sound alone: {string.Join(", ", plays)}");
+        double share = sounding / (double)blocks;
         Assert.True(share > 0.75, $"the audio device played only {share:P0} of the run's music");
+        double music = WavRecording.Dbfs(Math.Sqrt(sum / sounding));
         Assert.InRange(music, -28, -20);
-        // The cans still stand out over the music.
-        double cans = WavRecording.Dbfs(sound.Rms(start.Value + 0.9, start.Value + 2.5));
-        Assert.True(cans > music + 2, $"the can pick-ups ({cans:0.0} dBFS) are lost in the music ({music:0.0} dBFS)");
+        // The cans stand out well over the music (its own beats reach a few dB over its mean, never 6).
+        Assert.True(cans > music + 6, $"the can pick-ups ({cans:0.0} dBFS from {first - start.Value:0.00} s in) are lost in the music ({music:0.0} dBFS)");
     }
 
     public void Dispose() => folder.Delete(recursive: true);

@@ -79,6 +79,19 @@ public sealed class GameWindow
         Assert.True(Process.ExitCode == 0, $"exit code {Process.ExitCode}:\n{Process.Output}");
     }
 
+    /// <summary>Every play the game reported so far: the clip and the real seconds of the draw that sent it to the sound device.</summary>
+    public IReadOnlyList<(string Clip, double At)> Sounds()
+    {
+        var plays = new List<(string, double)>();
+        foreach (var line in Process.LinesFrom(0, int.MaxValue))
+        {
+            if (Event(line) is not { Text: var text } || !text.StartsWith("sound ", StringComparison.Ordinal)) continue;
+            int at = text.LastIndexOf(" at ", StringComparison.Ordinal);
+            plays.Add((text[6..at], double.Parse(text[(at + 4)..], CultureInfo.InvariantCulture)));
+        }
+        return plays;
+    }
+
     /// <summary>The real keyboard, typing into this window.</summary>
     public WindowKeyboard Keyboard() => WindowKeyboard.Find(session, this, "Streetdash", Deadline);
 
