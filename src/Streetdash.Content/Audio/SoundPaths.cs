@@ -32,6 +32,9 @@ public static class SoundPaths
     /// <summary>Menu and navigation buttons.</summary>
     public const string Click = "SE/click";
 
+    /// <summary>A move's prompt coming up on the stage's HUD.</summary>
+    public const string Prompt = "SE/prompt";
+
     public const string Jump = "SE/jump";
 
     /// <summary>A soda can collected.</summary>

@@ -3,13 +3,14 @@ using Streetdash.Engine.Audio.Synthesis;
 
 namespace Streetdash.Content.Audio;
 
-/// <summary>Screen sounds: the title's "start" flourish and the button click.</summary>
+/// <summary>Screen sounds: the title's "start" flourish, the button click and the chime of a move's prompt.</summary>
 internal static class UiSounds
 {
     public static void Register(ResourceRegistry registry)
     {
         registry.Register(new AudioClip(SoundPaths.Title, Title));
         registry.Register(new AudioClip(SoundPaths.Click, Click));
+        registry.Register(new AudioClip(SoundPaths.Prompt, Prompt));
     }
 
     private static readonly Instrument Pluck = new()
@@ -59,6 +60,22 @@ internal static class UiSounds
             s[i] += band.BandPass(noise.Next()) * Sfx.Hump(x, 0.9f) * 0.25f;
         }
         Mixer.FadeOut(s, 0.15f);
+        return Mixer.Normalize(s);
+    }
+
+    /// <summary>Two soft bell notes a fourth apart, rising: something to learn, heard over the music without alarm.</summary>
+    private static float[] Prompt()
+    {
+        // Eighth-note steps at 200 BPM: the pair within 0.15 s, then 0.45 s of ring and echo.
+        var seq = new Sequencer(200f, bars: 1, stepsPerBeat: 2, beatsPerBar: 4)
+        {
+            EchoSteps = 1f,
+            EchoFeedback = 0.2f,
+            EchoLevel = 0.25f,
+        };
+        seq.Line(Bell, 0, "E6 A6 - - - - - -");
+        var s = seq.Render();
+        Mixer.FadeOut(s, 0.2f);
         return Mixer.Normalize(s);
     }
 

@@ -109,6 +109,7 @@ public static class StageHud
         prompts.player = player;
         prompts.TEXT = text;
         prompts.SUB = sub;
+        prompts.sePrompt = ScreenUi.Sound(scene, "PromptSound", SoundPaths.Prompt, 0.55f);
         return prompts;
     }
 

@@ -5,14 +5,17 @@ namespace Streetdash.Engine;
 
 /// <summary>
 /// The game's settings file (settings.json in the system's settings folder), read once and shared by every part that
-/// keeps a setting in it. Reading is generous and never fails: a file that is missing, damaged, not a regular file or
-/// larger than 1 MB gives no values (and one problem line); a value of the wrong type is skipped with a problem line
-/// naming its key. Each reader declares the keys it owns (a typed read declares its key), and once every reader has
+/// keeps a setting in it. Reading is generous and never fails: a file that is missing, damaged, not UTF-8, not a
+/// regular file or larger than 1 MB gives no values (and one problem line); a key or value holding a lone surrogate,
+/// and a value of the wrong type, is skipped with a problem line naming its key. Each reader declares the keys it owns (a typed read declares its key), and once every reader has
 /// read, <see cref="UnknownKeys"/> names the keys nobody owns: typos, miscased names, leftovers.
 /// </summary>
 public sealed class SettingsFile
 {
     public const int MaxBytes = 1 << 20;
+
+    /// <summary>How the settings file is read by every reader of it: `//` comments and trailing commas are accepted.</summary>
+    public static readonly JsonDocumentOptions Generous = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private static readonly object sharedGate = new();
     private static SettingsFile? shared;
@@ -71,9 +74,6 @@ public sealed class SettingsFile
             case SmallFileStatus.Read:
                 file.Parse(read.Content);
                 break;
-            case SmallFileStatus.TooLarge:
-                file.problems.Add($"settings file {path} {read.Reason}; it is ignored");
-                break;
             case SmallFileStatus.Denied or SmallFileStatus.Failed:
                 file.problems.Add($"settings file {path} cannot be read ({read.Reason}); it is ignored");
                 break;
@@ -122,9 +122,6 @@ public sealed class SettingsFile
             values[name] = prop.Value.Clone();
         }
     }
-
-    /// <summary>How the settings file is read by every reader of it: `//` comments and trailing commas are accepted.</summary>
-    public static readonly JsonDocumentOptions Generous = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>Every key of the file with its value, as read: a writer keeps the keys it does not own.</summary>
     public IReadOnlyDictionary<string, JsonElement> Values => values;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Streetdash.Game.Contracts;
 
 namespace Streetdash.Game.Replays;
 
@@ -12,7 +13,8 @@ public readonly record struct GhostSample(int X, int Y, int Z, byte Pose, byte S
     public const float Steps = 1024f;
 
     /// <summary>The runner's animation flags a ghost copies, bit 0 first.</summary>
-    public static readonly string[] PoseFlags = ["left", "right", "jump", "roll", "fail", "revive"];
+    public static readonly string[] PoseFlags =
+        [AnimatorFlags.Left, AnimatorFlags.Right, AnimatorFlags.Jump, AnimatorFlags.Roll, AnimatorFlags.Fail, AnimatorFlags.Revive];
 
     public Vector3 Position => new(X / Steps, Y / Steps, Z / Steps);
 

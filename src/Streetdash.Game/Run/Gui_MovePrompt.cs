@@ -1,5 +1,6 @@
 using Streetdash.Engine;
 using Streetdash.Game.Contracts;
+using Streetdash.Game.Sound;
 
 namespace Streetdash.Game.Run;
 
@@ -18,6 +19,9 @@ public sealed class Gui_MovePrompt : Behaviour
     public float FADE_TIME = 0.25f;
 
     public PlayerMove player;
+
+    /// <summary>Sound player of the chime a prompt comes up with; may be null.</summary>
+    public GameObject sePrompt;
     public UIText TEXT;
     public UIText SUB;
     public int DONE_BITS;
@@ -113,6 +117,8 @@ public sealed class Gui_MovePrompt : Behaviour
         SUB.Text = subs[move];
         TEXT.GameObject.SetActive(true);
         SUB.GameObject.SetActive(true);
+        // The two frozen seconds before the run stay silent: a prompt already up then comes without its chime.
+        if (sePrompt != null && player.CONTROLLABLE_INTER_CHK) Send(sePrompt, nameof(PlaySound.SoundOn));
     }
 
     private void Hide()

@@ -23,6 +23,7 @@ public class MovePromptTests
         f.StepUntil(() => f.Position.Z >= 400);
         f.Step();
         Assert.Equal("JUMP   J  /  W + \u2191", Shown(f));
+        Assert.Single(f.Sounds, s => s == "SE/prompt");
         Assert.Equal("gamepad Y", Label(f, "MovePromptSub").Text);
         Assert.False(f.Engine.Paused);
         Assert.Equal(1f, f.Engine.Time.TimeScale);
@@ -78,6 +79,8 @@ public class MovePromptTests
         var f = new StageFixture(course: true, record: (ProgressKeys.STNUM, 11));
         f.Step(30);
         Assert.Equal("STEER   A / D", Shown(f));
+        // Up before the run starts, it comes without its chime: the frozen start stays silent.
+        Assert.Empty(f.Sounds);
         Assert.Equal("you keep sliding to the side you last steered", Label(f, "MovePromptSub").Text);
         var marks = new List<MovePrompt>();
         f.Engine.Scene.FindAll(marks);
