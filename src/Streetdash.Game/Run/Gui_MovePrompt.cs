@@ -37,6 +37,7 @@ public sealed class Gui_MovePrompt : Behaviour
     private bool found;
     private int next;
     private int shown = -1;
+    private int chimed = -1;
     private double shownAt;
 
     public override void Start()
@@ -52,18 +53,27 @@ public sealed class Gui_MovePrompt : Behaviour
         Hide();
     }
 
+    // It steps aside for the pause overlay, as the opening hint does, and comes back with the run.
+    public override bool RunsWhilePaused => true;
+
     public override void Update()
     {
+        if (Engine.Paused)
+        {
+            if (shown >= 0) Hide();
+            shown = -1;
+            return;
+        }
         // The course is placed by the loader's start, after this one: its marks are gathered on the first frame.
         if (!found) Gather();
         NoteMoves();
-        int move = player.HIT_TRIGGER_ENTER_CHK ? -1 : Due();
-        if (move != shown)
+        int mark = player.HIT_TRIGGER_ENTER_CHK ? -1 : Due();
+        if (mark != shown)
         {
-            shown = move;
+            shown = mark;
             shownAt = Engine.Time.RealTimeSinceStartup;
-            if (move < 0) Hide();
-            else Show(move);
+            if (mark < 0) Hide();
+            else Show(mark);
         }
         if (shown >= 0) Fade();
     }
@@ -96,29 +106,29 @@ public sealed class Gui_MovePrompt : Behaviour
         if (KEEP) Store.SetInt(ProgressKeys.MOVESDONE, bits);
     }
 
-    // The move whose mark the runner is coming up to, unless already made; -1 for none.
+    // The mark the runner is coming up to whose move was not made yet; -1 for none. A course has a few marks.
     private int Due()
     {
         float z = player.GameObject.Position.Z;
         while (next < marks.Count && z > marks[next].AT_Z + PAST) next++;
         for (int i = next; i < marks.Count; i++)
-        {
-            if (z < marks[i].AT_Z - marks[i].LEAD || Done(marks[i].MOVE)) continue;
-            return Array.IndexOf(MovePrompt.Moves, marks[i].MOVE);
-        }
+            if (z >= marks[i].AT_Z - marks[i].LEAD && !Done(marks[i].MOVE)) return i;
         return -1;
     }
 
-    private void Show(int move)
+    private void Show(int mark)
     {
         var bindings = Engine.Settings.Bindings;
         if (bindings.Version != textsVersion) MakeTexts(bindings);
+        int move = Array.IndexOf(MovePrompt.Moves, marks[mark].MOVE);
         TEXT.Text = texts[move];
         SUB.Text = subs[move];
         TEXT.GameObject.SetActive(true);
         SUB.GameObject.SetActive(true);
-        // The two frozen seconds before the run stay silent: a prompt already up then comes without its chime.
-        if (sePrompt != null && player.CONTROLLABLE_INTER_CHK) Send(sePrompt, nameof(PlaySound.SoundOn));
+        // Once a mark (not again after a pause), and never in the two frozen seconds before the run, which stay silent.
+        if (mark == chimed || !player.CONTROLLABLE_INTER_CHK) return;
+        chimed = mark;
+        if (sePrompt != null) Send(sePrompt, nameof(PlaySound.SoundOn));
     }
 
     private void Hide()

@@ -24,6 +24,15 @@ public class MovePromptTests
         f.Step();
         Assert.Equal("JUMP   J  /  W + \u2191", Shown(f));
         Assert.Single(f.Sounds, s => s == "SE/prompt");
+
+        // It steps aside for the pause and comes back after it, without a second chime.
+        f.Engine.Scene.Find("PauseController")!.GetComponent<Streetdash.Game.Screens.PauseController>()!.OnPause();
+        f.Step();
+        Assert.Null(Shown(f));
+        f.Engine.Paused = false;
+        f.Step();
+        Assert.Equal("JUMP   J  /  W + \u2191", Shown(f));
+        Assert.Single(f.Sounds, s => s == "SE/prompt");
         Assert.Equal("gamepad Y", Label(f, "MovePromptSub").Text);
         Assert.False(f.Engine.Paused);
         Assert.Equal(1f, f.Engine.Time.TimeScale);

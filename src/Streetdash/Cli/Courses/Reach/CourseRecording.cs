@@ -170,7 +170,7 @@ public sealed class CourseRecording
         while (z < end && times[^1] < TimeLimit)
         {
             engine.Step(dt);
-            if (engine.Scene.Name != "04_STAGE") break;
+            if (engine.Scene.Name != SceneNames.Stage) break;
             double t = engine.Time.GameTimeElapsed - r.StartClock;
             zBefore = z;
             z = runner.Position.Z;
