@@ -62,25 +62,23 @@ public sealed class CourseReach
         if (recordings.Any(r => r == null)) return null;
         var all = recordings.Select(r => r!).ToList();
         var spaces = new FreeSpace[seeds.Length];
+        Parallel.For(0, seeds.Length, i => spaces[i] = new FreeSpace(all[i], all, settings));
+        // A move is required when no seed has a way without it. The searches without each move run beside the full
+        // ones rather than after them, so the check takes as long as its longest search, not the sum of two.
         var found = new ReachSearch[seeds.Length];
-        Parallel.For(0, seeds.Length, i =>
-        {
-            spaces[i] = new FreeSpace(all[i], all, settings);
-            found[i] = new ReachSearch(spaces[i], settings).Run();
-        });
-        // A move is required when no seed can do without it: a seed whose best way does without it settles that
-        // at once, any other by a search without it.
         var required = new bool[MoveWords.Length];
-        for (int m = 0; m < MoveWords.Length; m++)
-            required[m] = found.All(f => f.Best != null && f.Best.Moves.Contains(MoveWords[m]));
-        var tries = Enumerable.Range(0, MoveWords.Length).Where(m => required[m])
-            .SelectMany(m => Enumerable.Range(0, seeds.Length).Select(i => (m, i))).ToList();
-        Parallel.ForEach(tries, t =>
+        Array.Fill(required, true);
+        var searches = Enumerable.Range(0, seeds.Length).Select(i => (Move: -1, Seed: i))
+            .Concat(Enumerable.Range(0, MoveWords.Length).SelectMany(m => Enumerable.Range(0, seeds.Length).Select(i => (Move: m, Seed: i))));
+        Parallel.ForEach(searches, t =>
         {
-            if (!Volatile.Read(ref required[t.m])) return;
-            var without = new ReachSearch(spaces[t.i], settings, drift: t.m != 0, jump: t.m != 1, roll: t.m != 2).Run();
-            if (without.Best != null) Volatile.Write(ref required[t.m], false);
+            if (t.Move < 0) { found[t.Seed] = new ReachSearch(spaces[t.Seed], settings).Run(); return; }
+            // One seed with a way without the move settles it for all.
+            if (!Volatile.Read(ref required[t.Move])) return;
+            var search = new ReachSearch(spaces[t.Seed], settings, drift: t.Move != 0, jump: t.Move != 1, roll: t.Move != 2).Run();
+            if (search.Best != null) Volatile.Write(ref required[t.Move], false);
         });
+        if (found.Any(f => f.Best == null)) Array.Fill(required, false);
         var requires = MoveWords.Where((_, m) => required[m]).ToList();
         var results = seeds.Select((seed, i) => new SeedReach(seed, found[i].Best, requires, found[i].CansReachable,
             all[i].Hazards.Where(h => !double.IsNaN(h.Window)).OrderBy(h => h.Window).FirstOrDefault(), all[i], found[i].Furthest, found[i].Corridor)).ToList();

@@ -20,6 +20,10 @@ public sealed class CourseRecording
     /// <summary>The longest course recorded, in game seconds.</summary>
     private const double TimeLimit = 150;
 
+    /// <summary>How far behind the runner a hazard is let go, when it does not move down the course faster than it.</summary>
+    private const float LeftBehind = 100;
+    private const float Speedless = 100 / 60f;
+
     /// <summary>How far along the course from a warning's beacon a hazard may stand and be the one it warns of.</summary>
     private const float WarnedWithin = 15;
 
@@ -158,6 +162,7 @@ public sealed class CourseRecording
         r.StartPosition = runner.Position;
         r.StartFallSpeed = move.V3_MOVE.Y;
 
+        var behind = new bool[hazards.Count];
         var times = new List<double>(4096);
         var zs = new List<float>(4096);
         float reach = r.BodySize.Z / 2;
@@ -178,9 +183,11 @@ public sealed class CourseRecording
             for (int i = 0; i < hazards.Count; i++)
             {
                 var c = hazards[i];
-                if (!c.IsLive) continue;
+                if (behind[i] || !c.IsLive) continue;
                 var box = c.WorldBounds;
                 var swept = box.Union(last[i]);
+                // Well behind the runner and not gaining on it: it can never meet the runner again.
+                if (box.Max.Z < z - LeftBehind && box.Max.Z <= last[i].Max.Z + Speedless) behind[i] = true;
                 last[i] = box;
                 var h = r.Hazards[i];
                 Watch(h, box, t);
