@@ -47,14 +47,30 @@ public class CourseReachTests
         if (reachable) Assert.Equal(requires, reach.Requires);
     }
 
-    [Fact]
-    public void The_way_found_reaches_the_goal_with_its_cans_when_the_engine_plays_it()
+    public static TheoryData<int> Codes => new() { 11, 12, 13, 21, 22, 23, 31, 32, 33, 41, 42, 43 };
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_way_with_the_most_cans_reaches_the_goal_with_them_when_the_engine_plays_it(int code)
     {
-        var file = Content.Courses.CourseTemplates.Find(LoaderStage.TemplatePath(13, 0)!)!;
-        var stage = CourseStage.Of(file, 13);
-        var reach = CourseReach.Analyse(stage, new ReachSettings { Seed = 3, Seeds = 1 })!;
+        // The author's run is that way played through the recorder: it exists only when the engine agrees.
+        var run = AuthorRun.Record(CourseTarget.Resolve(code.ToString(System.Globalization.CultureInfo.InvariantCulture)), 0, new ReachSettings(), out var problem);
+        Assert.True(run != null, problem);
+        Assert.Equal(Streetdash.Game.Replays.RunEnding.Goal, run.Header.Ending);
+    }
+
+    [Theory]
+    [InlineData(11, 0)]
+    [InlineData(13, 3)]
+    [InlineData(31, 1)]
+    [InlineData(42, 2)]
+    public void The_way_with_the_fewest_inputs_reaches_the_goal_with_its_cans_when_the_engine_plays_it(int code, int seed)
+    {
+        var file = Content.Courses.CourseTemplates.Find(LoaderStage.TemplatePath(code, 0)!)!;
+        var stage = CourseStage.Of(file, code);
+        var reach = CourseReach.Analyse(stage, new ReachSettings { Seed = seed, Seeds = 1 })!;
         var route = reach.Seeds[0].Route!;
-        var played = RouteReplay.Play(stage(3), route.Inputs);
+        var played = RouteReplay.Play(stage(seed), route.Inputs);
         Assert.True(played.Goal, $"died at z {played.Z}");
         Assert.Equal(route.Cans, played.Cans);
     }

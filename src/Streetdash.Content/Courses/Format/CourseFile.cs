@@ -8,16 +8,18 @@ namespace Streetdash.Content.Courses.Format;
 /// and every problem found, each with its line and column. A file with problems places nothing.
 /// </summary>
 /// <remarks>
-/// The text, line by line: <c>course name=_1-1</c> names the course's root object; each other line is a kind and its
+/// The text, line by line: <c>course name=_1-1</c> names the course's root object (and, with
+/// <c>author_run=_1-1.run</c>, the run file beside it that shows the course can be finished); each other line is a kind and its
 /// fields (<c>can x=1.5 z=120 height=5</c>); <c>piece NAME</c> ... <c>end</c> defines a set piece whose objects a
 /// later line <c>NAME x=.. z=..</c> places moved by that much.
 /// </remarks>
-public sealed class CourseFile
+public sealed partial class CourseFile
 {
-    private CourseFile(string fileName, string rootName, List<CourseObject> objects, List<CourseProblem> problems)
+    private CourseFile(string fileName, string rootName, List<CourseObject> objects, List<CourseProblem> problems, string? authorRun = null)
     {
         FileName = fileName;
         RootName = rootName;
+        AuthorRun = authorRun;
         Objects = objects;
         Problems = problems;
     }
@@ -27,6 +29,12 @@ public sealed class CourseFile
 
     /// <summary>The name of the course's root object in the stage.</summary>
     public string RootName { get; }
+
+    /// <summary>
+    /// The run file of the course's author, a name in the course file's own folder ("_1-1.run"); null when the
+    /// course line names none.
+    /// </summary>
+    public string? AuthorRun { get; }
 
     public IReadOnlyList<CourseObject> Objects { get; }
 
@@ -44,6 +52,7 @@ public sealed class CourseFile
         List<CourseObject>? piece = null;
         CourseLine? pieceLine = null;
         bool named = false;
+        string? authorRun = null;
         void Problem(int line, int column, string message) => problems.Add(new CourseProblem(fileName, line, column, message));
 
         foreach (var line in CourseReader.Read(text))
@@ -54,10 +63,17 @@ public sealed class CourseFile
                 case "course":
                     if (named) { Problem(line.Number, line.Column, "a second course line"); continue; }
                     named = true;
-                    if (line.Fields.Count != 1 || line.Fields[0].Name != "name")
-                        Problem(line.Number, line.Column, "the course line takes one field: name=NAME");
-                    else if (line.Fields[0].Value.Length == 0) Problem(line.Number, line.Fields[0].ValueColumn, "the course's name is empty");
-                    else rootName = line.Fields[0].Value;
+                    var run = line.Fields.FirstOrDefault(f => f.Name == "author_run");
+                    var fields = line.Fields.Where(f => f != run).ToList();
+                    if (fields.Count != 1 || fields[0].Name != "name")
+                        Problem(line.Number, line.Column, "the course line takes name=NAME and, if it has one, author_run=FILE.run");
+                    else if (fields[0].Value.Length == 0) Problem(line.Number, fields[0].ValueColumn, "the course's name is empty");
+                    else rootName = fields[0].Value;
+                    if (run == null) continue;
+                    // A name beside the course file, never a path: the file cannot point the check anywhere else.
+                    if (!RunNamePattern().IsMatch(run.Value))
+                        Problem(line.Number, run.ValueColumn, $"author_run \"{run.Value}\" must be a file name ending in .run, beside the course file");
+                    else authorRun = run.Value;
                     continue;
                 case "piece":
                     if (piece != null) { Problem(line.Number, line.Column, $"piece inside piece \"{PieceName(pieceLine!)}\": close it with end first"); continue; }
@@ -97,8 +113,11 @@ public sealed class CourseFile
             if (o != null) target.Add(o);
         }
         if (piece != null) Problem(pieceLine!.Number, pieceLine.Column, $"piece \"{PieceName(pieceLine)}\" is never closed with end");
-        return new CourseFile(fileName, rootName, problems.Count == 0 ? objects : [], problems);
+        return new CourseFile(fileName, rootName, problems.Count == 0 ? objects : [], problems, authorRun);
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^[A-Za-z0-9_][A-Za-z0-9_.-]*\.run$")]
+    private static partial System.Text.RegularExpressions.Regex RunNamePattern();
 
     /// <summary>Course files larger than this are not read: the twelve of the game are under 10 KB.</summary>
     public const int SizeLimit = 1 << 20;

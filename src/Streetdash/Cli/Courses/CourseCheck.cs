@@ -8,9 +8,10 @@ namespace Streetdash.Cli;
 /// <summary>
 /// One course checked: the problems of its file (fields, kinds, set pieces) and, when it reads cleanly, of the
 /// course it places (overlaps, cans out of reach, things past the goal, the goal line), and whether the runner can
-/// reach its goal (<see cref="CourseReach"/>, left out when asked to).
+/// reach its goal (<see cref="CourseReach"/>, left out when asked to) and whether its author's run still does.
 /// </summary>
-public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProblem> Problems, int Cans, CourseReach? Reach = null)
+public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProblem> Problems, int Cans, CourseReach? Reach = null,
+    AuthorRunCheck? Author = null)
 {
     public static CourseCheck Of(CourseTarget target) => Of(target, null);
 
@@ -31,6 +32,8 @@ public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProble
             foreach (var child in go.Children) stack.Push(child);
         }
         if (reach == null) return new CourseCheck(target, problems, cans);
+        // The author's run replays beside the analysis: neither needs the other.
+        var authorRun = Task.Run(() => AuthorRunCheck.Of(target));
         var analysis = CourseReach.Analyse(CourseStage.Of(target.File, target.Code ?? 11), reach);
         var all = problems.ToList();
         if (analysis != null)
@@ -40,6 +43,8 @@ public sealed record CourseCheck(CourseTarget Target, IReadOnlyList<CourseProble
                 all.Add(new CourseProblem(file, 1, 1, $"the goal cannot be reached on seed {s.Seed}: every way ends by z {s.Furthest.ToString("0", System.Globalization.CultureInfo.InvariantCulture)}"));
             foreach (var p in analysis.Problems) all.Add(new CourseProblem(file, 1, 1, p));
         }
-        return new CourseCheck(target, all, cans, analysis);
+        var author = authorRun.Result;
+        if (author?.Problem is { } trouble) all.Add(new CourseProblem(target.File.FileName, 1, 1, trouble));
+        return new CourseCheck(target, all, cans, analysis, author);
     }
 }

@@ -15,8 +15,12 @@ public static class CourseStage
     public static Func<int, GameEngine> Of(CourseFile file, int code) => seed =>
     {
         var engine = GameFactory.ForCourse(code, seed);
-        engine.Resources.Register(new ObjectTemplate(LoaderStage.TemplatePath(code, 0)!, scene => file.Place(scene)));
+        Install(engine, file, code);
         engine.LoadSceneNow(SceneNames.Stage);
         return engine;
     };
+
+    /// <summary>Puts <paramref name="file"/> in place of the game's course of <paramref name="code"/> on the engine.</summary>
+    public static void Install(GameEngine engine, CourseFile file, int code) =>
+        engine.Resources.Register(new ObjectTemplate(LoaderStage.TemplatePath(code, 0)!, scene => file.Place(scene)));
 }

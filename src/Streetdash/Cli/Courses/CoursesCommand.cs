@@ -5,8 +5,9 @@ namespace Streetdash.Cli;
 
 /// <summary>
 /// `streetdash courses [--json] [--seed N] [--seeds K]`: for each of the twelve course templates its stage code,
-/// path, length, cans, stage objects by class, content problems, the verdict of the bot over K seeds from N, and the
-/// lane scan on the same seeds (fails when a danger has no passable lane or a contact met only bounds).
+/// path, length, cans, stage objects by class and content problems, and whether the runner's real controls reach its
+/// goal over seeds N to N+K-1 (0 and 4 unless given; see <see cref="CourseReach"/>). Exit code 1 when a course has
+/// a problem or an unreachable goal. `courses check`, `courses preview` and `courses record` are their own commands.
 /// </summary>
 public static class CoursesCommand
 {
@@ -14,8 +15,9 @@ public static class CoursesCommand
     {
         if (args.Length > 1 && args[1] == "check") return CoursesCheckCommand.Run(args, 2, output);
         if (args.Length > 1 && args[1] == "preview") return CoursesPreviewCommand.Run(args, 2, output);
+        if (args.Length > 1 && args[1] == "record") return CoursesRecordCommand.Run(args, 2, output);
         bool json = false;
-        int seed = 0, seeds = 10;
+        var settings = new ReachSettings();
         var r = new ArgReader(args, 1);
         while (r.More)
         {
@@ -23,53 +25,49 @@ public static class CoursesCommand
             switch (option)
             {
                 case "--json": json = true; break;
-                case "--seed": seed = r.Int(option); break;
-                case "--seeds": seeds = r.Int(option, 1, 100); break;
+                case "--seed": settings = settings with { Seed = r.Int(option) }; break;
+                case "--seeds": settings = settings with { Seeds = r.Int(option, 1, 100) }; break;
                 default: throw new UsageException($"courses: unknown option '{option}'");
             }
         }
         // Seeds N to N+K-1 must all be whole numbers the game can take.
-        if (seed > int.MaxValue - (seeds - 1))
-            throw new UsageException($"--seed {seed} with --seeds {seeds} runs past the largest seed {int.MaxValue}; --seed can be at most {int.MaxValue - (seeds - 1)}");
+        if (settings.Seed > int.MaxValue - (settings.Seeds - 1))
+            throw new UsageException($"--seed {settings.Seed} with --seeds {settings.Seeds} runs past the largest seed {int.MaxValue}; --seed can be at most {int.MaxValue - (settings.Seeds - 1)}");
 
         var results = CourseSurvey.Courses
             .AsParallel().AsOrdered()
             .Select(c => (Survey: CourseSurvey.Take(c.Code, c.Path), c.Code, c.Path))
-            .Select(c => (c.Survey, c.Code, c.Path, Runs: c.Survey == null ? Array.Empty<BotRun>()
-                : Enumerable.Range(seed, seeds).Select(s => BotRun.Play(c.Code, s)).ToArray()))
+            .Select(c => (c.Survey, c.Code, c.Path, Reach: c.Survey == null ? null
+                : CourseReach.Analyse(seed => { var e = GameFactory.ForCourse(c.Code, seed); e.LoadSceneNow(Game.Contracts.SceneNames.Stage); return e; }, settings)))
             .ToList();
 
-        var lanes = LaneScanReport.Scan(results.Where(c => c.Survey != null).Select(c => c.Code), seed, seeds);
-
-        if (json) WriteJson(output, results, seeds, lanes);
-        else WriteTable(output, results, lanes);
-        bool ok = results.All(c => c.Survey is { Problems.Count: 0 } && c.Runs.Any(run => run.Goal))
-            && lanes.Values.All(scans => scans.All(s => s.Passed));
+        if (json) WriteJson(output, results);
+        else WriteTable(output, results);
+        bool ok = results.All(c => c.Survey is { Problems.Count: 0 } && c.Reach is { Reachable: true, Problems.Count: 0 });
         return ok ? 0 : 1;
     }
 
-    private static void WriteTable(TextWriter output, List<(CourseSurvey? Survey, int Code, string Path, BotRun[] Runs)> results, Dictionary<int, LaneScan[]> lanes)
+    private static void WriteTable(TextWriter output, List<(CourseSurvey? Survey, int Code, string Path, CourseReach? Reach)> results)
     {
-        foreach (var (survey, code, path, runs) in results)
+        foreach (var (survey, code, path, reach) in results)
         {
             if (survey == null) { output.WriteLine($"{code} {path}: not built"); continue; }
             var classes = string.Join(", ", survey.Objects.Select(o => $"{o.Key} {o.Value}"));
             output.WriteLine($"{code} {path}: length {survey.Length.ToString("0", CultureInfo.InvariantCulture)}, {survey.Cans} cans; {classes}");
-            output.WriteLine($"   bot: {runs.Count(x => x.Goal)}/{runs.Length} goals, best {runs.Max(x => x.Cans)} cans" +
-                string.Concat(runs.Where(x => x.DeathZ != null).Select(x => $"; seed {x.Seed} died at z {x.DeathZ!.Value.ToString("0.0", CultureInfo.InvariantCulture)}")));
-            LaneScanReport.WriteLines(output, lanes[code]);
+            output.WriteLine(reach == null ? "   no runner or no goal line to run to" : "   " + ReachText.Summary(reach));
             foreach (var p in survey.Problems) output.WriteLine("   problem: " + p);
+            foreach (var p in reach?.Problems ?? []) output.WriteLine("   problem: " + p);
         }
     }
 
-    private static void WriteJson(TextWriter output, List<(CourseSurvey? Survey, int Code, string Path, BotRun[] Runs)> results, int seeds, Dictionary<int, LaneScan[]> lanes)
+    private static void WriteJson(TextWriter output, List<(CourseSurvey? Survey, int Code, string Path, CourseReach? Reach)> results)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
             w.WriteStartArray("courses");
-            foreach (var (survey, code, path, runs) in results)
+            foreach (var (survey, code, path, reach) in results)
             {
                 w.WriteStartObject();
                 w.WriteNumber("code", code);
@@ -84,22 +82,9 @@ public static class CoursesCommand
                     w.WriteEndObject();
                     w.WriteStartArray("problems");
                     foreach (var p in survey.Problems) w.WriteStringValue(p);
+                    foreach (var p in reach?.Problems ?? []) w.WriteStringValue(p);
                     w.WriteEndArray();
-                    w.WriteStartObject("bot");
-                    w.WriteNumber("seeds", seeds);
-                    w.WriteNumber("goals", runs.Count(x => x.Goal));
-                    w.WriteNumber("bestCans", runs.Length == 0 ? 0 : runs.Max(x => x.Cans));
-                    w.WriteStartArray("deaths");
-                    foreach (var d in runs.Where(x => x.DeathZ != null))
-                    {
-                        w.WriteStartObject();
-                        w.WriteNumber("seed", d.Seed);
-                        w.WriteNumber("z", Math.Round(d.DeathZ!.Value, 1));
-                        w.WriteEndObject();
-                    }
-                    w.WriteEndArray();
-                    w.WriteEndObject();
-                    LaneScanReport.WriteJson(w, lanes[code]);
+                    if (reach != null) ReachText.WriteJson(w, reach);
                 }
                 w.WriteEndObject();
             }

@@ -10,7 +10,9 @@ public static class CommandHelp
         "usage: streetdash [play] [--scene NAME] [--save-dir DIR] [--config-dir DIR] [--seed N] [--windowed|--fullscreen] [--size WxH] [--mute] [--fps-report] [--uncapped] [--status] [--script FILE] [--screenshot T:FILE]... [--quit-after S] [--no-back-key] [--debug] [--replay FILE] [--course FILE]\n" +
         "       streetdash sim [--scene NAME] [--set KEY=VALUE]... [--script FILE] [--seconds S] [--fps F] [--seed N] [--save-dir DIR] [--config-dir DIR] [--no-back-key] [--debug] [--replay FILE] [--course FILE] --json\n" +
         "       streetdash courses [--json] [--seed N] [--seeds K]\n" +
-        "       streetdash courses check [CODE|FILE]... [--json]\n" +
+        "       streetdash courses check [CODE|FILE]... [--json|--markdown] [--seed N] [--seeds K]\n" +
+        "       streetdash courses preview CODE|FILE --out FILE.png [--seed N]\n" +
+        "       streetdash courses record [CODE|FILE]... [--seed N] [--out DIR]\n" +
         "       streetdash runs [--save-dir DIR] [--check]\n" +
         "       streetdash bench [--json]\n" +
         "       streetdash help [COMMAND] | --version\n" +
@@ -57,13 +59,25 @@ public static class CommandHelp
 
     private const string Courses =
         "usage: streetdash courses [--json] [--seed N] [--seeds K]\n" +
-        "       streetdash courses check [CODE|FILE]... [--json]\n" +
-        "Every course template surveyed and played by a bot over K seeds (1 to 100, default 10) from N (default 0).\n" +
+        "       streetdash courses check [CODE|FILE]... [--json|--markdown] [--seed N] [--seeds K]\n" +
+        "       streetdash courses preview CODE|FILE --out FILE.png [--seed N]\n" +
+        "       streetdash courses record [CODE|FILE]... [--seed N] [--out DIR]\n" +
+        "Every course template surveyed (length, cans, stage objects, problems) and checked for reachability over K\n" +
+        "seeds (1 to 100, default 4) from N (default 0).\n" +
         "check: reads each course named (a code such as 23 or 2-3 for the game's own, or a course file; all twelve when\n" +
         "none is named) and prints each problem as FILE:LINE:COLUMN: MESSAGE: unknown kinds, missing, mistyped or\n" +
         "out-of-range fields, deadly objects standing in each other, cans inside them or out of the runner's reach,\n" +
-        "objects past the goal, no goal line. Exit code 1 when any course has a problem.\n" +
-        "  --json               per course: code, file, cans, problems";
+        "objects past the goal, no goal line; then whether the runner's real controls reach the goal over seeds N to\n" +
+        "N+K-1 (default 0 and 4) with a human's margin, the moves required, the shortest reaction window, the fewest\n" +
+        "inputs, the cans reachable, and the author's run replayed. Exit code 1 when any course has a problem, an\n" +
+        "unreachable goal or an author's run that no longer reaches it included.\n" +
+        "  --json               per course: code, file, cans, problems, reachable, requires, reaction, inputs,\n" +
+        "                       cans_reachable, seeds, tightest, author_run\n" +
+        "  --markdown           the numbers as a table, a row a course\n" +
+        "preview: the course from above as a PNG: road, the corridor the search reached, switches and their reach,\n" +
+        "hazards, cans, goal lines.\n" +
+        "record: each course's author's run (the way with the most cans, played through the game's recorder), written\n" +
+        "beside its course file or into DIR (needed for the game's own: src/Streetdash.Content/Courses/Files).";
 
     private const string Runs =
         "usage: streetdash runs [--save-dir DIR] [--check]\n" +

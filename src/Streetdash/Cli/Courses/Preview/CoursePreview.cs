@@ -4,7 +4,7 @@ using Streetdash.Game.Contracts;
 namespace Streetdash.Cli;
 
 /// <summary>
-/// A course seen from above, cut into rows of 700 units read left to right and top to bottom, the runner's right
+/// A course seen from above, cut into rows of 900 units read left to right and top to bottom, the runner's right
 /// downward: verges and road, the lane edges at x ±8, the states the search reached (green where they lie on a way
 /// to the goal, grey where every way from them dies), each switch's volume as a yellow band on the road's left edge
 /// with a line to each hazard it sets going, the hazards where they stand (pedestrians orange, vehicles red,
@@ -14,7 +14,7 @@ namespace Streetdash.Cli;
 /// </summary>
 public static class CoursePreview
 {
-    private const float RowLength = 700, ZScale = 2, XScale = 5, HalfView = 14;
+    private const float RowLength = 900, ZScale = 1.5f, XScale = 4, HalfView = 14;
     private const int Margin = 56, RowGap = 22;
     private const int RowHeight = (int)(2 * HalfView * XScale);
 
@@ -27,7 +27,7 @@ public static class CoursePreview
     {
         var seed = reach.Seeds[0];
         var rec = seed.Recording;
-        float z0 = MathF.Min(0, rec.StartPosition.Z - 20), length = rec.GoalZ + 40 - z0;
+        float z0 = MathF.Min(0, rec.StartPosition.Z), length = rec.GoalZ + 40 - z0;
         int rows = (int)MathF.Ceiling(length / RowLength);
         var canvas = new PreviewCanvas(Margin + (int)(RowLength * ZScale) + 12, rows * (RowHeight + RowGap) + RowGap);
         canvas.Fill(0, 0, canvas.Width - 1, canvas.Height - 1, Back);

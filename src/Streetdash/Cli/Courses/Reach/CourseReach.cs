@@ -24,6 +24,8 @@ public sealed class CourseReach
         Tightest = seeds.Where(s => s.Tightest != null).Select(s => (s.Seed, Hazard: s.Tightest!))
             .OrderBy(t => t.Hazard.Window).Select(t => ((int, HazardTrack)?)t).FirstOrDefault();
         Reaction = Tightest?.Hazard.Window ?? double.NaN;
+        var unwarned = seeds.SelectMany(s => s.Recording.Hazards).Where(h => double.IsNaN(h.Warning) && !double.IsNaN(h.Unwarned)).ToList();
+        ReactionUnwarned = unwarned.Count == 0 ? double.NaN : unwarned.Min(h => h.Unwarned);
         var everywhere = seeds.Count == 0 ? new SortedSet<int>() : new SortedSet<int>(seeds[0].CansReachable);
         foreach (var s in seeds.Skip(1)) everywhere.IntersectWith(s.CansReachable);
         CansReachable = everywhere;
@@ -37,7 +39,11 @@ public sealed class CourseReach
     public bool Reachable { get; }
     public IReadOnlyList<string> Requires { get; }
     public int Inputs { get; }
+    /// <summary>The shortest time from a hazard's first cue (a warning, its first movement or first sight) to the runner's line.</summary>
     public double Reaction { get; }
+
+    /// <summary>The shortest such time among hazards no warning announces.</summary>
+    public double ReactionUnwarned { get; }
     public (int Seed, HazardTrack Hazard)? Tightest { get; }
 
     /// <summary>Cans of the course, and those on some way to the goal whatever the seed.</summary>
@@ -81,5 +87,17 @@ public sealed class CourseReach
         var problems = all.Where(r => r.Touched.Count > 0)
             .Select(r => $"seed {r.Seed}: the recording runner touched {string.Join(", ", r.Touched.Distinct())}").ToList();
         return new CourseReach(results, problems, all[0].Cans.Count);
+    }
+
+    /// <summary>The way to the goal with the most cans (then the fewest gestures) on the first seed of <paramref name="settings"/>.</summary>
+    public static ReachRoute? MostCans(Func<int, GameEngine> stage, ReachSettings settings)
+    {
+        // Seeds past the largest a run can have are not played.
+        if (settings.Seed > int.MaxValue - (settings.Seeds - 1)) settings = settings with { Seeds = int.MaxValue - settings.Seed + 1 };
+        var recordings = new CourseRecording?[settings.Seeds];
+        Parallel.For(0, settings.Seeds, i => recordings[i] = CourseRecording.Record(stage, settings.Seed + i));
+        if (recordings.Any(r => r == null)) return null;
+        var all = recordings.Select(r => r!).ToList();
+        return new ReachSearch(new FreeSpace(all[0], all, settings), settings, forCans: true).Run().Best;
     }
 }

@@ -20,6 +20,9 @@ public sealed class CourseRecording
     /// <summary>The longest course recorded, in game seconds.</summary>
     private const double TimeLimit = 150;
 
+    /// <summary>How far along the course from a warning's beacon a hazard may stand and be the one it warns of.</summary>
+    private const float WarnedWithin = 15;
+
     /// <summary>The lifted box: this far to the runner's right and up, inside the switch volumes' far corner.</summary>
     private static readonly Vector3 ProbeOffset = new(11.5f, 9.4f, 0);
 
@@ -118,7 +121,7 @@ public sealed class CourseRecording
             var tag = c.GameObject.Tag;
             if (tag is Tags.Obj or Tags.Human or Tags.Car)
             {
-                r.Hazards.Add(new HazardTrack(hazards.Count, c.GameObject.Name, tag, KindOf(c.GameObject), c.WorldBounds));
+                r.Hazards.Add(new HazardTrack(hazards.Count, c.GameObject.Name, tag, KindOf(c.GameObject), c.WorldBounds, FliesOff(c.GameObject)));
                 hazards.Add(c);
             }
             else if (tag == Tags.SodaR) r.Cans.Add(new CanSpot(r.Cans.Count, c.GameObject.Name, c.WorldBounds));
@@ -134,6 +137,11 @@ public sealed class CourseRecording
                 r.Switches.Add(new SwitchTrack(c.GameObject.Name, sw.GetType().Name, c.WorldBounds, ReachOf(sw, hazards, r.Hazards)));
         if (float.IsPositiveInfinity(r.PreGoalZ)) r.PreGoalZ = r.GoalZ;
 
+        var warnings = new List<Game.StageObjects.HazardWarning>();
+        engine.Scene.FindAll(warnings);
+        var warnedAt = new double[warnings.Count];
+        Array.Fill(warnedAt, double.NaN);
+
         // Until control begins the runner stands still; hazards tripped at the start line move all the same.
         var last = new Aabb[hazards.Count];
         for (int i = 0; i < hazards.Count; i++) last[i] = r.Hazards[i].Start;
@@ -143,6 +151,8 @@ public sealed class CourseRecording
             engine.Step(dt);
             for (int i = 0; i < hazards.Count; i++)
                 if (hazards[i].IsLive) Watch(r.Hazards[i], hazards[i].WorldBounds, 0);
+            for (int w = 0; w < warnings.Count; w++)
+                if (double.IsNaN(warnedAt[w]) && warnings[w].WARN_CHECK) warnedAt[w] = 0;
         }
         r.StartClock = engine.Time.GameTimeElapsed;
         r.StartPosition = runner.Position;
@@ -185,9 +195,23 @@ public sealed class CourseRecording
                     h.MeetBox = box;
                 }
             }
+            for (int w = 0; w < warnings.Count; w++)
+                if (double.IsNaN(warnedAt[w]) && warnings[w].WARN_CHECK) warnedAt[w] = t;
             times.Add(t);
             zs.Add(z);
             r.frameStart.Add(r.near.Count);
+        }
+        for (int w = 0; w < warnings.Count; w++)
+        {
+            if (double.IsNaN(warnedAt[w])) continue;
+            foreach (var lamp in warnings[w].LAMPS)
+                foreach (var h in r.Hazards)
+                {
+                    // A beacon warns of what waits on its side of the road, level with it.
+                    var c = h.Start.Center;
+                    if (Math.Abs(lamp.Position.Z - c.Z) <= WarnedWithin && Math.Sign(lamp.Position.X) == Math.Sign(c.X) && !(h.Warning <= warnedAt[w]))
+                        h.Warning = warnedAt[w];
+                }
         }
         r.Time = times.ToArray();
         r.Z = zs.ToArray();
@@ -200,7 +224,8 @@ public sealed class CourseRecording
         if (double.IsNaN(h.FirstMove) && Vector3.DistanceSquared(box.Center, h.Start.Center) > 0.05f * 0.05f) h.FirstMove = t;
     }
 
-    private static bool IsStageObject(Behaviour b) => b.GetType().Namespace == "Streetdash.Game.StageObjects" && b.GetType().Name.StartsWith("Switch", StringComparison.Ordinal);
+    private static bool IsStageObject(Behaviour b) => b.GetType().Namespace == "Streetdash.Game.StageObjects"
+        && (b.GetType().Name.StartsWith("Switch", StringComparison.Ordinal) || b.GetType().Name == "TrackMove");
 
     /// <summary>Where the hazards a switch sets going stood: those under it and under the objects it wakes or arms.</summary>
     private static List<Vector3> ReachOf(Behaviour sw, List<Collider> hazards, List<HazardTrack> tracks)
@@ -215,12 +240,33 @@ public sealed class CourseRecording
         return reach;
     }
 
-    /// <summary>The stage-object class that moves an object: its own, else its nearest parent's, else "static".</summary>
+    /// <summary>Whether a body on the object throws it off when the runner strikes it.</summary>
+    private static bool FliesOff(GameObject go)
+    {
+        foreach (var c in go.Components)
+        {
+            switch (c)
+            {
+                case Game.StageObjects.BodyEnemy e when e.human || e.car || e.pole || e.obj || e.straight || e.appear:
+                case Game.StageObjects.BodyThrower or Game.StageObjects.BodyCago or Game.StageObjects.BodyHotel
+                    or Game.StageObjects.BodyGravity or Game.StageObjects.BodyTrash:
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The stage-object class that moves an object: the switch above it (or its own, for a body that moves by
+    /// itself: a cart, a load, a vending machine), else "static" (a body that only flies off when struck).
+    /// </summary>
     private static string KindOf(GameObject go)
     {
         for (var o = go; o != null; o = o.Parent)
             foreach (var c in o.Components)
-                if (c is Behaviour b && b.GetType().Namespace == "Streetdash.Game.StageObjects") return b.GetType().Name;
+                if (c is Behaviour b && IsStageObject(b)) return b.GetType().Name;
+        foreach (var c in go.Components)
+            if (c is Behaviour b && b.GetType().Namespace == "Streetdash.Game.StageObjects" && b.GetType().Name != "BodyEnemy") return b.GetType().Name;
         return "static";
     }
 }

@@ -42,11 +42,13 @@ public sealed class DriftTemplate
         for (int i = 0; i < 200; i++)
         {
             steps.Add(r.FrameTime * s.Scale);
+            // The drift ends in a frame's delayed calls, after that frame moved at the drift's speed.
+            bool was = s.Drifting == 1;
             s.Frame(r, i == 0 ? move : ReachMove.None);
             int f = (s.Ticks + 2) / 5;
             frames.Add(f);
             zs.Add(s.Z);
-            drifting.Add(s.Drifting == 1 || i == 0);
+            drifting.Add(was || i == 0);
             if (f >= recordedFrames || s.Z + reach >= r.PreGoalZ) past = true;
             if (s.Drifting == 0 && s.Free) break;
         }

@@ -12,6 +12,7 @@ public sealed class FreeSpace
     /// <summary>Width of the mask's places across the road, and where the mask begins.</summary>
     public const float Cell = 0.05f;
     public const float MaskFrom = -9.6f;
+
     private const int Words = 6;
     private const int Cells = Words * 64;
 
@@ -105,20 +106,45 @@ public sealed class FreeSpace
         return false;
     }
 
-    /// <summary>The cans a runner at <paramref name="x"/>, <paramref name="y"/> touches moving from z <paramref name="z0"/> to <paramref name="z1"/>.</summary>
-    public void CansTouched(float x, float y, float z0, float z1, List<int> found)
+    /// <summary>
+    /// The cans a runner at height <paramref name="y"/> touches moving from (x0, z0) to (x1, z1) in one frame: the
+    /// runner's box swept along that straight line, as the engine sweeps it, not the box around both ends.
+    /// </summary>
+    public void CansTouched(float x0, float x1, float y, float z0, float z1, List<int> found)
     {
         var r = Recording;
         float half = r.BodySize.X / 2, reach = r.BodySize.Z / 2;
-        var body = new Aabb(new(x - half, y + Bottom, z0 - reach), new(x + half, y + Top, z1 + reach));
-        int lo = 0, hi = cans.Length;
-        while (lo < hi)
+        float lo = Math.Min(z0, z1) - reach, hi = Math.Max(z0, z1) + reach;
+        int from = 0, to = cans.Length;
+        while (from < to)
         {
-            int mid = (lo + hi) / 2;
-            if (cans[mid].Box.Min.Z < body.Min.Z - 10) lo = mid + 1; else hi = mid;
+            int mid = (from + to) / 2;
+            if (cans[mid].Box.Min.Z < lo - 10) from = mid + 1; else to = mid;
         }
-        for (int i = lo; i < cans.Length && cans[i].Box.Min.Z <= body.Max.Z; i++)
-            if (cans[i].Box.Overlaps(body)) found.Add(cans[i].Index);
+        for (int i = from; i < cans.Length && cans[i].Box.Min.Z <= hi; i++)
+        {
+            var b = cans[i].Box;
+            if (y + Top <= b.Min.Y || y + Bottom >= b.Max.Y) continue;
+            // The runner's centre crosses the can's box grown by the runner's half size: a segment against a box.
+            if (SegmentCrosses(x0, z0, x1, z1, b.Min.X - half, b.Max.X + half, b.Min.Z - reach, b.Max.Z + reach)) found.Add(cans[i].Index);
+        }
+    }
+
+    private static bool SegmentCrosses(float x0, float z0, float x1, float z1, float minX, float maxX, float minZ, float maxZ)
+    {
+        float t0 = 0, t1 = 1;
+        return Clip(x1 - x0, x0, minX, maxX, ref t0, ref t1) && Clip(z1 - z0, z0, minZ, maxZ, ref t0, ref t1);
+    }
+
+    /// <summary>Narrows [t0, t1] to where p + t·d lies strictly inside (min, max); false when nothing is left.</summary>
+    private static bool Clip(float d, float p, float min, float max, ref float t0, ref float t1)
+    {
+        if (d == 0) return p > min && p < max;
+        float a = (min - p) / d, b = (max - p) / d;
+        if (a > b) (a, b) = (b, a);
+        t0 = Math.Max(t0, a);
+        t1 = Math.Min(t1, b);
+        return t0 < t1;
     }
 
     private void Mark(int frame, in Blocker b)

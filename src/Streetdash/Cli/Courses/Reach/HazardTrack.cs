@@ -9,8 +9,9 @@ namespace Streetdash.Cli;
 /// </summary>
 public sealed class HazardTrack
 {
-    public HazardTrack(int index, string name, string tag, string kind, Aabb start)
+    public HazardTrack(int index, string name, string tag, string kind, Aabb start, bool fliesOff)
     {
+        FliesOff = fliesOff;
         Index = index;
         Name = name;
         Tag = tag;
@@ -26,9 +27,15 @@ public sealed class HazardTrack
     public string Kind { get; }
 
     public Aabb Start { get; }
+
+    /// <summary>Whether a body on it throws it off the road when the runner strikes it (rolling).</summary>
+    public bool FliesOff { get; }
     public double FirstMove { get; set; } = double.NaN;
     public double FirstSight { get; set; } = double.NaN;
     public double Meet { get; set; } = double.NaN;
+
+    /// <summary>When a warning for it (a beacon on its side, level with it) went off; NaN when none warns of it.</summary>
+    public double Warning { get; set; } = double.NaN;
 
     /// <summary>Where it stood when it first met the runner's line.</summary>
     public Aabb MeetBox { get; set; }
@@ -36,6 +43,9 @@ public sealed class HazardTrack
     /// <summary>When a player can first read it: its first movement, but not before it is in sight.</summary>
     public double Reveal => double.IsNaN(FirstMove) ? FirstSight : Math.Max(FirstMove, double.IsNaN(FirstSight) ? FirstMove : FirstSight);
 
-    /// <summary>Time from when it shows to when it stands in the runner's way; NaN when it never does.</summary>
-    public double Window => double.IsNaN(Meet) ? double.NaN : Math.Max(0, Meet - Reveal);
+    /// <summary>Time from when it shows to when it stands in the runner's way, a warning aside; NaN when it never does.</summary>
+    public double Unwarned => double.IsNaN(Meet) ? double.NaN : Math.Max(0, Meet - Reveal);
+
+    /// <summary>Time from the first cue (its warning, or else its showing) to when it stands in the runner's way.</summary>
+    public double Window => double.IsNaN(Meet) ? double.NaN : Math.Max(0, Meet - (double.IsNaN(Warning) ? Reveal : Math.Min(Warning, Reveal)));
 }

@@ -23,6 +23,9 @@ public sealed class LockTemplate
     public float[] Heights { get; }
     public float[] Zs { get; }
 
+    /// <summary>Whether a can lies near the runner's line in any of its frames; worked out by the search on first use.</summary>
+    public bool? NearCans { get; set; }
+
     /// <summary>Whether the lockout reaches the pre-goal line (or the end of the recording): such moments are played frame by frame.</summary>
     public bool PastPreGoal { get; }
 

@@ -8,6 +8,9 @@ public sealed record ReachRoute(IReadOnlyList<(int Frame, ReachMove Move)> Input
 {
     private static readonly string[] MoveWords = { "steer", "drift", "jump", "roll" };
 
+    /// <summary>The cans the route touches, in order (a can touched within 0.1 s of a counted one is not counted).</summary>
+    public IReadOnlyList<int> Touched { get; init; } = [];
+
     /// <summary>The moves the route makes, in the order "steer", "drift", "jump", "roll".</summary>
     public IReadOnlyList<string> Moves =>
         MoveWords.Where(w => Inputs.Any(i => ReachSticks.Word(i.Move) == w)).ToList();

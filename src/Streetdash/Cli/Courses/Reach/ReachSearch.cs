@@ -19,7 +19,7 @@ public sealed class ReachSearch
         public double LastCanClock, GoalClock;
     }
 
-    private readonly record struct Link(int Parent, int Frame, ReachMove Move, int ThenFrame, ReachMove Then);
+    private readonly record struct Link(int Parent, int Frame, ReachMove Move, int ThenFrame, ReachMove Then, int CansFrom, int CansCount);
 
     private readonly record struct Edge(int From, int To, int CansFrom, int CansCount);
 
@@ -163,7 +163,7 @@ public sealed class ReachSearch
     private void Keep(in Node parent, Node child, ReachMove move, ReachMove then, bool goal, int cansFrom, int cansCount)
     {
         int link = links.Count;
-        links.Add(new Link(parent.Link, parent.S.Frames + 1, move, then == ReachMove.None ? 0 : parent.S.Frames + 2, then));
+        links.Add(new Link(parent.Link, parent.S.Frames + 1, move, then == ReachMove.None ? 0 : parent.S.Frames + 2, then, cansFrom, cansCount));
         child.Link = link;
         child.Inputs += (move == ReachMove.None ? 0 : 1) + (then == ReachMove.None ? 0 : 1);
         if (goal)
@@ -215,13 +215,13 @@ public sealed class ReachSearch
         goal = false;
         if (move is ReachMove.DriftLeft or ReachMove.DriftRight && !n.S.PreGoal && n.S.Free && n.S.Drifting == 0 && n.S.Scale == 1)
         {
-            var key = (n.S.Ticks, move);
+            var key = (n.S.Clock, move);
             if (!drifts.TryGetValue(key, out var template)) drifts[key] = template = DriftTemplate.Play(n.S, move, rec, space.Frames, reach);
             if (!template.PastPreGoal) return Drift(ref n, template, move == ReachMove.DriftLeft);
         }
         if (move is ReachMove.Jump or ReachMove.Roll && !n.S.PreGoal)
         {
-            var key = (n.S.Ticks, move);
+            var key = (n.S.Clock, move);
             if (!locks.TryGetValue(key, out var template)) locks[key] = template = LockTemplate.Play(n.S, move, rec, space.Frames, reach);
             if (!template.PastPreGoal) return Lockout(ref n, template, move == ReachMove.Roll);
         }
@@ -237,8 +237,10 @@ public sealed class ReachSearch
         }
     }
 
-    private readonly Dictionary<(int, ReachMove), LockTemplate> locks = new();
-    private readonly Dictionary<(int, ReachMove), DriftTemplate> drifts = new();
+    // By the exact clock, not the tenth: the frame in which a delayed call comes due turns on the clock's last bits,
+    // and a way that rolled earlier reaches the same tenth on a clock summed from other frame times.
+    private readonly Dictionary<(double, ReachMove), LockTemplate> locks = new();
+    private readonly Dictionary<(double, ReachMove), DriftTemplate> drifts = new();
 
     /// <summary>A drift from the node, frame by frame as the runner's step moves it, checked where it goes.</summary>
     private Outcome Drift(ref Node n, DriftTemplate t, bool left)
@@ -250,11 +252,12 @@ public sealed class ReachSearch
             float mx = t.Drifting[i] ? drift : slide;
             if (x < -Game.Run.PlayerMove.EDGE_X) mx = 0.2f;
             if (x > Game.Run.PlayerMove.EDGE_X) mx = -0.2f;
+            float x0 = x;
             x += mx * speed * t.FrameTimes[i];
             int f = t.Frames[i];
             if (space.GroundBlocked(f, x) && (n.StruckA < 0 || space.HazardAt(f, x, 0, n.StruckA, n.StruckB) >= 0)) return Outcome.Dead;
             float z = t.Zs[i] + dz;
-            if (space.CanNear(f)) TouchCans(ref n, x, 0, z0, z, n.S.Clock + (z - n.S.Z) / speed);
+            if (space.CanNear(f)) TouchCans(ref n, x0, x, 0, z0, z, n.S.Clock + (z - n.S.Z) / speed);
             z0 = z;
         }
         var end = t.End;
@@ -276,26 +279,33 @@ public sealed class ReachSearch
         float x = n.S.X, dz = n.S.Z - t.Start.Z;
         float z0 = n.S.Z;
         if (!rolling && n.StruckA < 0 && JumpDead(t, x)) return Outcome.Dead;
-        for (int i = 0; i < t.Frames.Length; i++)
+        // The take-off frame still slides: the move is worked out before the jump or roll locks it.
+        float mx = n.S.Side == 0 ? rec.Slide : -rec.Slide;
+        if (x < -Game.Run.PlayerMove.EDGE_X) mx = 0.2f;
+        if (x > Game.Run.PlayerMove.EDGE_X) mx = -0.2f;
+        float before = x;
+        x += mx * rec.Speed * (rec.FrameTime * t.Start.Scale);
+        // A clean jump past no cans needs no look at its frames.
+        t.NearCans ??= t.Frames.Any(space.CanNear);
+        if (rolling || n.StruckA >= 0 || t.NearCans == true)
         {
-            int f = t.Frames[i];
-            float y = t.Heights[i], z = t.Zs[i] + dz;
+            for (int i = 0; i < t.Frames.Length; i++)
             {
+                int f = t.Frames[i];
+                float y = t.Heights[i], z = t.Zs[i] + dz;
                 if (rolling)
                 {
-                    // Rolling through a hazard strikes it: it flies off and no longer counts.
-                    int struck = space.HazardAt(f, x, y, n.StruckA, n.StruckB);
-                    if (struck >= 0) { n.StruckB = n.StruckA; n.StruckA = struck; }
+                    Strike(ref n, f, x, y);
                 }
                 else if (n.StruckA >= 0 && space.HasBlockers(f))
                 {
-                    bool dead = y < 0.01f ? space.GroundBlocked(f, x) && (n.StruckA < 0 || space.HazardAt(f, x, y, n.StruckA, n.StruckB) >= 0)
+                    bool dead = y < 0.01f ? space.GroundBlocked(f, x) && space.HazardAt(f, x, y, n.StruckA, n.StruckB) >= 0
                         : space.HazardAt(f, x, y, n.StruckA, n.StruckB) >= 0;
                     if (dead) return Outcome.Dead;
                 }
+                if (space.CanNear(f)) TouchCans(ref n, i == 0 ? before : x, x, y, z0, z, n.S.Clock + (z - n.S.Z) / rec.Speed);
+                z0 = z;
             }
-            if (space.CanNear(f)) TouchCans(ref n, x, y, z0, z, n.S.Clock + (z - n.S.Z) / rec.Speed);
-            z0 = z;
         }
         var end = t.End;
         end.X = x;
@@ -314,7 +324,10 @@ public sealed class ReachSearch
         return Outcome.Alive;
     }
 
-    private readonly Dictionary<(int, int), bool> jumpDead = new();
+    private readonly Dictionary<(double, int), bool> jumpDead = new();
+
+    /// <summary>More than one frame's slide, or push back from the edge, at 60 frames a second.</summary>
+    private const float SlideMargin = 0.34f;
 
     /// <summary>
     /// Whether a jump of the template kills a runner standing anywhere in the mask place of <paramref name="x"/>:
@@ -323,19 +336,20 @@ public sealed class ReachSearch
     private bool JumpDead(LockTemplate t, float x)
     {
         int cell = (int)MathF.Floor((x - FreeSpace.MaskFrom) / FreeSpace.Cell);
-        var key = (t.Start.Ticks, cell);
+        var key = (t.Start.Clock, cell);
         if (jumpDead.TryGetValue(key, out bool dead)) return dead;
-        float x0 = FreeSpace.MaskFrom + cell * FreeSpace.Cell, x1 = x0 + FreeSpace.Cell;
+        // The place is widened by the take-off frame's slide either way.
+        float x0 = FreeSpace.MaskFrom + cell * FreeSpace.Cell - SlideMargin, x1 = x0 + FreeSpace.Cell + 2 * SlideMargin;
         for (int i = 0; i < t.Frames.Length && !dead; i++)
             if (space.HasBlockers(t.Frames[i])) dead = space.BlockedAcross(t.Frames[i], x0, x1, t.Heights[i]);
         jumpDead[key] = dead;
         return dead;
     }
 
-    private void TouchCans(ref Node n, float x, float y, float z0, float z1, double clock)
+    private void TouchCans(ref Node n, float x0, float x1, float y, float z0, float z1, double clock)
     {
         touched.Clear();
-        space.CansTouched(x, y, z0, z1, touched);
+        space.CansTouched(x0, x1, y, z0, z1, touched);
         foreach (int can in touched)
         {
             if (can == n.LastCan) continue;
@@ -366,7 +380,7 @@ public sealed class ReachSearch
     private Step_ Step(ref Node n, ReachMove move, out bool goal)
     {
         goal = false;
-        float z0 = n.S.Z;
+        float z0 = n.S.Z, x0 = n.S.X;
         n.S.Frame(rec, move);
         int f = (n.S.Ticks + 2) / 5;
         if (f >= space.Frames)
@@ -376,16 +390,28 @@ public sealed class ReachSearch
         }
         if (n.S.Rolling)
         {
-            int struck = space.HazardAt(f, n.S.X, n.S.Y, n.StruckA, n.StruckB);
-            if (struck >= 0) { n.StruckB = n.StruckA; n.StruckA = struck; }
+            Strike(ref n, f, n.S.X, n.S.Y);
         }
         else if (Dead(n, f)) return Step_.Dead;
-        if (space.CanNear(f)) TouchCans(ref n, n.S.X, n.S.Y, z0, n.S.Z, n.S.Clock);
+        if (space.CanNear(f)) TouchCans(ref n, x0, n.S.X, n.S.Y, z0, n.S.Z, n.S.Clock);
         if (!n.S.PreGoal && n.S.Z + reach >= rec.PreGoalZ) n.S.PreGoal = true;
         if (double.IsNaN(n.GoalClock) && n.S.Z + reach >= rec.GoalZ) n.GoalClock = n.S.Clock;
         // A deadly contact within 0.2 s of the goal line still ends the run in a game over.
         if (!double.IsNaN(n.GoalClock) && n.S.Clock - n.GoalClock >= 0.2) { goal = true; return Step_.Goal; }
         return Step_.On;
+    }
+
+    /// <summary>
+    /// Rolling through a hazard strikes it: one that flies off when struck no longer counts; one that does not (a
+    /// tagged object with no body to throw it) still kills once the roll is over.
+    /// </summary>
+    private void Strike(ref Node n, int f, float x, float y)
+    {
+        foreach (ref readonly var b in space.Blockers(f))
+        {
+            if (b.Hazard == n.StruckA || b.Hazard == n.StruckB || !rec.Hazards[b.Hazard].FliesOff) continue;
+            if (x > b.MinX && x < b.MaxX && y + space.Top > b.MinY && y + space.Bottom < b.MaxY) { n.StruckB = n.StruckA; n.StruckA = b.Hazard; }
+        }
     }
 
     private bool Dead(in Node n, int f)
@@ -420,14 +446,17 @@ public sealed class ReachSearch
     private ReachRoute RouteOf(Node end, int link)
     {
         var inputs = new List<(int, ReachMove)>();
+        var cans = new List<int>();
         for (int l = link; l >= 0; l = links[l].Parent)
         {
             var k = links[l];
             if (k.Then != ReachMove.None) inputs.Add((k.ThenFrame, k.Then));
             if (k.Move != ReachMove.None) inputs.Add((k.Frame, k.Move));
+            for (int c = k.CansCount - 1; c >= 0; c--) cans.Add(edgeCans[k.CansFrom + c]);
         }
         inputs.Reverse();
-        return new ReachRoute(inputs, end.Cans, end.S.Clock - rec.StartClock);
+        cans.Reverse();
+        return new ReachRoute(inputs, end.Cans, end.S.Clock - rec.StartClock) { Touched = cans };
     }
 
     /// <summary>Walks the ways back from the goal: a can is reachable when a step that touched it leads on to the goal.</summary>
