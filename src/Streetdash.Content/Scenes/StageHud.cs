@@ -120,10 +120,8 @@ public static class StageHud
     /// <summary>The note of the knock-down: the keys that go on to the game-over screen at once.</summary>
     public static UIText DeathSkipNote(Scene scene)
     {
-        var b = scene.Engine.Settings.Bindings;
-        var pad = b.PadOf(InputAction.Confirm);
-        string keys = BindingNames.KeyOf(b, InputAction.Confirm) + (pad == PadButton.None ? "" : " / " + BindingNames.Pad(pad));
-        var note = Ui.Text(scene, "DeathSkipNote", keys + "   continue", Ui.Bottom, new(0, -64), new(700, 44), 32, Color.White);
+        // Its text, the bound confirm keys, is the knock-down's to write.
+        var note = Ui.Text(scene, "DeathSkipNote", "", Ui.Bottom, new(0, -64), new(700, 44), 32, Color.White);
         note.Outline = true;
         return Ui.Plated(note);
     }

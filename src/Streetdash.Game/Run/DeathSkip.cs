@@ -19,13 +19,19 @@ public sealed class DeathSkip : Behaviour
 
     public bool SKIP_CHECK;
 
+    private int noteVersion = -1;
+
     public override void Start()
     {
-        if (NOTE != null) NOTE.GameObject.SetActive(false);
+        if (NOTE == null) return;
+        NOTE.GameObject.SetActive(false);
+        WriteNote();
     }
 
     public override void Update()
     {
+        // Written again only after the player binds another confirm (over a paused run), so a death allocates nothing.
+        if (NOTE != null && Engine.Settings.Bindings.Version != noteVersion) WriteNote();
         if (!player.HIT_TRIGGER_ENTER_CHK || SKIP_CHECK) return;
         // The first frame of the knock-down only shows the note, so a press made before the runner was seen to fall
         // does not skip it.
@@ -38,5 +44,14 @@ public sealed class DeathSkip : Behaviour
         if (!Engine.Input.GetButtonDown("Fire1")) return;
         SKIP_CHECK = true;
         player.gameover();
+    }
+
+    /// <summary>The note names the confirm key and pad button as the player bound them ("ENTER / A   continue").</summary>
+    private void WriteNote()
+    {
+        var b = Engine.Settings.Bindings;
+        noteVersion = b.Version;
+        var pad = b.PadOf(InputAction.Confirm);
+        NOTE.Text = BindingNames.KeyOf(b, InputAction.Confirm) + (pad == PadButton.None ? "" : " / " + BindingNames.Pad(pad)) + "   continue";
     }
 }

@@ -75,6 +75,10 @@ public class QuickRetryTests
         f.Step(30);
         Assert.True(note.ActiveSelf);
         Assert.Equal("ENTER / A   continue", note.GetComponent<UIText>()!.Text);
+        // A confirm bound anew (over a paused run) is the one the note names.
+        f.Engine.Settings.Bindings.Bind(InputAction.Confirm, DeviceKey.K);
+        f.Step();
+        Assert.Equal("K / A   continue", note.GetComponent<UIText>()!.Text);
         Assert.Equal([SceneNames.Stage], f.Loads);
         f.Engine.Input.Fire1 = false;
         f.Step();
