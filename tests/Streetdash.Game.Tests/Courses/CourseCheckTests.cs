@@ -61,10 +61,13 @@ public class CourseCheckTests
         Assert.StartsWith("   reachable on 4 seeds; requires no drift, jump or roll; 0 inputs", output.Trim('\n').Split('\n')[1]);
     }
 
+    /// <summary>The check of all twelve courses, run once for the tests that read it.</summary>
+    private static readonly Lazy<(int Code, string Out, string Err)> Twelve = new(() => Run("courses", "check", "--json"));
+
     [Fact]
     public void The_twelve_courses_check_clean_their_goals_reachable_and_json_names_each_by_code()
     {
-        var (code, output, _) = Run("courses", "check", "--json");
+        var (code, output, _) = Twelve.Value;
         Assert.Equal(0, code);
         using var doc = JsonDocument.Parse(output);
         var courses = doc.RootElement.GetProperty("courses");
@@ -77,6 +80,24 @@ public class CourseCheckTests
             Assert.InRange(c.GetProperty("reaction").GetDouble(), 0.1, 10);
             Assert.Equal(c.GetProperty("cans").GetInt32(), c.GetProperty("cans_reachable").GetInt32());
         });
+    }
+
+    [Fact]
+    public void Inside_each_world_the_fewest_inputs_rise_and_the_reaction_windows_shrink_and_world_1_keeps_them_long()
+    {
+        var (code, output, _) = Twelve.Value;
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(output);
+        var courses = doc.RootElement.GetProperty("courses").EnumerateArray()
+            .ToDictionary(c => c.GetProperty("code").GetInt32(), c => (Inputs: c.GetProperty("inputs").GetInt32(), Reaction: c.GetProperty("reaction").GetDouble()));
+        for (int world = 1; world <= 4; world++)
+            for (int course = 2; course <= 3; course++)
+            {
+                var (before, now) = (courses[world * 10 + course - 1], courses[world * 10 + course]);
+                Assert.True(now.Inputs > before.Inputs, $"{world}-{course}: {now.Inputs} inputs after {before.Inputs} on {world}-{course - 1}");
+                Assert.True(now.Reaction < before.Reaction, $"{world}-{course}: {now.Reaction} s reaction after {before.Reaction} s on {world}-{course - 1}");
+            }
+        Assert.All(new[] { 11, 12, 13 }, c => Assert.True(courses[c].Reaction >= 1.2, $"{c}: {courses[c].Reaction} s"));
     }
 
     [Theory]
