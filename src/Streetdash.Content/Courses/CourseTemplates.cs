@@ -39,16 +39,6 @@ public static class CourseTemplates
         return reader.ReadToEnd();
     }
 
-    /// <summary>The bytes of a file built in beside the course files (an author's run), or null when there is none.</summary>
-    public static byte[]? Bytes(string fileName)
-    {
-        using var stream = typeof(CourseTemplates).Assembly.GetManifestResourceStream(fileName);
-        if (stream == null) return null;
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
-    }
-
     private static IReadOnlyDictionary<string, CourseFile> ReadBuiltIn()
     {
         var files = new Dictionary<string, CourseFile>(StringComparer.Ordinal);

@@ -7,8 +7,8 @@ using Streetdash.Game.Run;
 namespace Streetdash.Cli;
 
 /// <summary>
-/// A course's author's run: a run file as the game records them, kept beside the course file (built in beside
-/// the built-in courses). It is made by playing the way with the most cans the reachability search finds through
+/// A course's author's run: a run file as the game records them, kept beside the course file (built into the
+/// tools for the built-in courses). It is made by playing the way with the most cans the reachability search finds through
 /// the game's own recorder, and `courses check` replays it to see it still reaches the goal.
 /// </summary>
 public static class AuthorRun
@@ -32,11 +32,20 @@ public static class AuthorRun
     public static byte[]? Find(CourseTarget target, out string? problem)
     {
         problem = null;
-        if (IsBuiltIn(target)) return CourseTemplates.Bytes(NameOf(target));
+        if (IsBuiltIn(target)) return BuiltIn(NameOf(target));
         var read = SmallFile.Read(PathOf(target), SizeLimit);
         if (read.Status == SmallFileStatus.Read) return read.Content.ToArray();
         if (read.Status != SmallFileStatus.Missing) problem = $"cannot read the author's run {PathOf(target)}: {read.Reason}";
         return null;
+    }
+
+    private static byte[]? BuiltIn(string fileName)
+    {
+        using var stream = typeof(AuthorRun).Assembly.GetManifestResourceStream(fileName);
+        if (stream == null) return null;
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
     }
 
     /// <summary>Replays the run on the course headless, on a scratch record: the run as replayed, or null when it never ended.</summary>
