@@ -1,25 +1,11 @@
-using Streetdash.Content.Courses.Format;
 using Streetdash.Content.Courses.Scenery;
 
 namespace Streetdash.Content.Courses.Kinds;
 
 /// <summary><c>apartment-road</c>: The estate road between the apartment blocks, with its solid floor.</summary>
-public sealed class ApartmentRoadKind : CourseKind
+public sealed class ApartmentRoadKind : StretchKind
 {
     public override string Name => "apartment-road";
 
-    public override IReadOnlyList<FieldSpec> Fields { get; } =
-    [
-        FieldSpec.Z("from"),
-        FieldSpec.Z("to"),
-    ];
-
-    public override bool IsScenery => true;
-
-    public override string? Check(CourseObject o) => o.Number("to") <= o.Number("from") ? "\"to\" must lie beyond \"from\"" : null;
-
-    public override void Place(CourseBuilder c, CourseObject o)
-    {
-        ApartmentKit.Road(c.Scene, c.Root, o.Number("from"), o.Number("to"));
-    }
+    protected override void Place(CourseBuilder c, float fromZ, float toZ, int seed) => ApartmentKit.Road(c.Scene, c.Root, fromZ, toZ);
 }
